@@ -1,0 +1,112 @@
+using System.Numerics;
+using Letterloom.Engine.Input;
+using Letterloom.Engine.UI;
+
+namespace Letterloom.Engine.Core;
+
+/// <summary>
+/// Gives pointer events to the topmost visible graphic under the primary pointer: down, enter, exit, up and click,
+/// each to the nearest object up the parent chain that handles it. Up and click go to the object that got the down;
+/// click only when the pointer is released over it.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly List<GameObject> hovered = new();
+    private GameObject pressTarget, clickTarget, dragTarget;
+    private Vector2 lastPosition;
+
+    public GameObject Hovered => hovered.Count > 0 ? hovered[0] : null;
+
+    internal void Reset()
+    {
+        hovered.Clear();
+        pressTarget = clickTarget = dragTarget = null;
+    }
+
+    internal void Dispatch(Runtime runtime)
+    {
+        var pos = Input.Input.PointerPosition;
+        var data = new PointerEventData { Position = pos, Delta = pos - lastPosition, PressTarget = pressTarget };
+        lastPosition = pos;
+        var hit = RaycastTopmost(runtime, pos);
+
+        // Enter and exit for the chain of objects under the pointer.
+        var chain = new List<GameObject>();
+        for (var o = hit; o != null; o = o.Parent) chain.Add(o);
+        foreach (var o in hovered.ToArray())
+            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, h => h.OnPointerExit(data), bubble: false);
+        var previous = hovered.ToList();
+        hovered.Clear();
+        hovered.AddRange(chain);
+        foreach (var o in chain.AsEnumerable().Reverse())
+            if (!previous.Contains(o)) Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(data), bubble: false);
+
+        if (Input.Input.PointerDownThisFrame)
+        {
+            pressTarget = hit == null ? null : Send<IPointerDownHandler>(hit, h => h.OnPointerDown(data)) ?? hit;
+            clickTarget = hit == null ? null : Handler<IPointerClickHandler>(hit);
+            dragTarget = hit == null ? null : Handler<IDragHandler>(hit);
+            data.PressTarget = pressTarget;
+        }
+        else if (Input.Input.PointerHeld && dragTarget != null && data.Delta != Vector2.Zero && !dragTarget.IsDestroyed)
+        {
+            foreach (var h in dragTarget.Components.OfType<IDragHandler>()) h.OnDrag(data);
+        }
+
+        if (Input.Input.PointerUpThisFrame)
+        {
+            if (pressTarget != null && !pressTarget.IsDestroyed)
+                Send<IPointerUpHandler>(pressTarget, h => h.OnPointerUp(data));
+            if (clickTarget != null && !clickTarget.IsDestroyed && hit != null && Handler<IPointerClickHandler>(hit) == clickTarget)
+                foreach (var h in clickTarget.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(data);
+            pressTarget = clickTarget = dragTarget = null;
+        }
+
+        if (Input.Input.ScrollDelta != 0 && hit != null && Handler<IScrollHandler>(hit) is { } scroller)
+            foreach (var h in scroller.Components.OfType<IScrollHandler>()) h.OnScroll(Input.Input.ScrollDelta);
+    }
+
+    private static GameObject Handler<T>(GameObject from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+            if (o.Components.Any(c => c is T && c.IsActiveAndEnabled)) return o;
+        return null;
+    }
+
+    private static GameObject Send<T>(GameObject from, Action<T> call, bool bubble = true) where T : class
+    {
+        var target = bubble ? Handler<T>(from) : from;
+        if (target == null) return null;
+        var any = false;
+        foreach (var c in target.Components.ToArray())
+            if (c is T h && c.IsActiveAndEnabled) { call(h); any = true; }
+        return any ? target : null;
+    }
+
+    /// <summary>The topmost graphic's object under a canvas point, honouring masks and canvas groups.</summary>
+    public static GameObject RaycastTopmost(Runtime runtime, Vector2 point)
+    {
+        var canvases = runtime.CanvasesInDrawOrder();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = Topmost(canvases[i].GameObject, point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject Topmost(GameObject o, Vector2 point)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        if (o.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return null;
+        if (o.GetComponent<RectMask>() != null && !o.Transform.ContainsWorldPoint(point)) return null;
+        for (var i = o.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Topmost(o.GetChild(i), point);
+            if (hit != null) return hit;
+        }
+        foreach (var c in o.Components)
+            if (c is Graphic { Enabled: true, RaycastTarget: true } && o.Transform.ContainsWorldPoint(point)) return o;
+        return null;
+    }
+}

@@ -1,0 +1,278 @@
+using System.Numerics;
+using Letterloom.Engine.Animation;
+using Letterloom.Engine.Input;
+using Letterloom.Engine.Platform;
+using Letterloom.Engine.UI;
+
+namespace Letterloom.Engine.Core;
+
+/// <summary>
+/// The running game: the registered scenes, the loaded scene's objects and the kept-alive ones, and the frame loop.
+/// One runtime exists at a time (<see cref="Current"/>); everything runs on the thread that calls <see cref="Step"/>.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime current;
+
+    private readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> live = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly EventSystem events = new();
+    private int buildDepth;
+    private long componentOrder;
+    private string pendingScene;
+    private bool inputWasHeld;
+
+    public Runtime()
+    {
+        current = this;
+        Time.DeltaTime = 0;
+        Time.Now = 0;
+        Time.FrameCount = 0;
+        Application.QuitRequested = false;
+        Application.TargetFrameRate = 60;
+        Input.Input.Reset();
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
+    internal static Runtime CurrentOrNull => current;
+
+    public CoroutineScheduler Coroutines { get; } = new();
+    public IDevLog Log => Services.Log;
+    public string ActiveSceneName { get; private set; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    public EventSystem Events => events;
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Registers a scene: a builder that creates its objects, components and links.</summary>
+    public void RegisterScene(string name, Action builder) => sceneBuilders[name] = builder;
+
+    public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
+
+    /// <summary>Swaps to the named scene at the end of the current frame (at once if no frame has run yet).</summary>
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name)) throw new ArgumentException($"unknown scene {name}");
+        pendingScene = name;
+    }
+
+    /// <summary>Loads the first scene right away: builds it, awakes and starts it.</summary>
+    public void Boot(string firstScene)
+    {
+        LoadScene(firstScene);
+        SwapScene();
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds with the given input.</summary>
+    public void Step(float deltaTime, InputFrame input)
+    {
+        Time.DeltaTime = deltaTime;
+        Time.Now += deltaTime;
+        Time.FrameCount++;
+
+        Input.Input.Apply(input ?? new InputFrame { PointerHeld = inputWasHeld }, inputWasHeld);
+        inputWasHeld = Input.Input.PointerHeld;
+        events.Dispatch(this);
+
+        RunPendingStarts();
+        foreach (var c in live.ToArray())
+            if (c.started && c.IsActiveAndEnabled && !c.GameObject.IsDestroyed) Safe(c, c.Update);
+
+        Coroutines.RunFrame(Time.Now);
+        foreach (var c in live.ToArray())
+            if (c is Animator a && a.IsActiveAndEnabled) a.Advance(deltaTime);
+        RunLayout();
+    }
+
+    /// <summary>Ends the frame: end-of-frame routines, destruction, scene change. The backend draws before calling it.</summary>
+    public void EndFrame()
+    {
+        Coroutines.RunEndOfFrame();
+        FlushDestroy();
+        if (pendingScene != null) SwapScene();
+    }
+
+    /// <summary>Tells every live component that the application quits.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        foreach (var c in live.ToArray())
+            if (!c.destroyed) Safe(c, c.OnApplicationQuit);
+    }
+
+    public GameObject Find(string name)
+    {
+        foreach (var r in roots)
+        {
+            var f = FindActive(r, name);
+            if (f != null) return f;
+        }
+        return null;
+
+        static GameObject FindActive(GameObject o, string n)
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) return null;
+            if (o.Name == n) return o;
+            foreach (var c in o.Children)
+            {
+                var f = FindActive(c, n);
+                if (f != null) return f;
+            }
+            return null;
+        }
+    }
+
+    public void Destroy(GameObject obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.pendingDestroy = true;
+        pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Canvases in drawing order (sort order, then creation), for the renderer and the pointer.</summary>
+    public List<Canvas> CanvasesInDrawOrder()
+    {
+        var list = new List<Canvas>();
+        foreach (var r in roots)
+            if (r.ActiveInHierarchy && r.GetComponent<Canvas>() is { } c) list.Add(c);
+        return list.OrderBy(c => c.SortOrder).ThenBy(c => c.order).ToList();
+    }
+
+    internal void BeginBuild() => buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        FlushAwake();
+    }
+
+    internal void AddRoot(GameObject o)
+    {
+        if (!roots.Contains(o)) roots.Add(o);
+    }
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.order = componentOrder++;
+        live.Add(c);
+        pendingAwake.Add(c);
+        if (buildDepth == 0) FlushAwake();
+    }
+
+    internal void OnActivated(GameObject o)
+    {
+        if (buildDepth == 0) FlushAwake();
+    }
+
+    private void FlushAwake()
+    {
+        // Awake in creation order; components whose object is still inactive wait for their activation.
+        while (true)
+        {
+            var next = pendingAwake.FirstOrDefault(c => !c.destroyed && c.GameObject.ActiveInHierarchy);
+            if (next == null) break;
+            pendingAwake.Remove(next);
+            next.awoken = true;
+            Safe(next, next.Awake);
+            pendingStart.Add(next);
+        }
+        pendingAwake.RemoveAll(c => c.destroyed);
+    }
+
+    private void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.started || c.destroyed || c.GameObject.IsDestroyed) continue;
+                if (!c.GameObject.ActiveInHierarchy) { pendingStart.Add(c); continue; }
+                c.started = true;
+                Safe(c, c.Start);
+            }
+            if (pendingStart.All(c => !c.GameObject.ActiveInHierarchy)) break;
+        }
+    }
+
+    private void SwapScene()
+    {
+        var name = pendingScene;
+        pendingScene = null;
+        // Unload: every root not kept alive goes, with its components and routines.
+        foreach (var r in roots.ToArray())
+            if (!r.keepAlive) DestroyNow(r);
+        ActiveSceneName = name;
+        events.Reset();
+        BeginBuild();
+        try
+        {
+            sceneBuilders[name]();
+        }
+        finally
+        {
+            EndBuild();
+        }
+        RunPendingStarts();
+        RunLayout();
+    }
+
+    private void FlushDestroy()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+    }
+
+    private void DestroyNow(GameObject o)
+    {
+        if (o.destroyed) return;
+        var comps = new List<Component>();
+        o.MarkDestroyed(comps);
+        o.DetachForDestroy();
+        foreach (var c in comps)
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            if (c.awoken) Safe(c, c.OnDestroy);
+        }
+        live.RemoveAll(c => c.destroyed);
+        pendingAwake.RemoveAll(c => c.destroyed);
+        pendingStart.RemoveAll(c => c.destroyed);
+    }
+
+    /// <summary>Runs layout groups, innermost first so that fitted sizes are known to their parents.</summary>
+    public void RunLayout()
+    {
+        foreach (var r in roots) LayoutTree(r);
+
+        static void LayoutTree(GameObject o)
+        {
+            if (!o.ActiveSelf) return;
+            foreach (var c in o.Children) LayoutTree(c);
+            o.GetComponent<LayoutGroup>()?.Layout();
+        }
+    }
+
+    private void Safe(Component c, Action a)
+    {
+        // A fault in one component is logged and the frame goes on, so one bad object cannot stop the game.
+        try { a(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e}"); if (RethrowFaults) throw; }
+    }
+
+    /// <summary>Tests set this so that a component fault fails the test instead of only being logged.</summary>
+    public bool RethrowFaults { get; set; }
+
+    internal Vector2 PointerPosition => Input.Input.PointerPosition;
+}
