@@ -1,0 +1,22 @@
+using Letterloom.Engine.Core;
+
+namespace Letterloom.Scenes;
+
+/// <summary>Every scene of the game, registered by name with its builder.</summary>
+public static class GameScenes
+{
+    public const string Menu = "MenuScene";
+    public const string Play = "PlayScene";
+
+    public static void Register(Runtime runtime)
+    {
+        // Each screen registers its own builder here.
+    }
+
+    /// <summary>The scene the game boots into, honouring the developer options.</summary>
+    public static string FirstScene(Runtime runtime)
+    {
+        if (LaunchOptions.Scene != null && runtime.HasScene(LaunchOptions.Scene)) return LaunchOptions.Scene;
+        return runtime.HasScene(Menu) ? Menu : "Showcase";
+    }
+}
