@@ -11,6 +11,6 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip)
     {
         if (clip == null) return;
-        Services.Audio.PlayOneShot(clip, Volume);
+        Device.Audio.PlayOneShot(clip, Volume);
     }
 }

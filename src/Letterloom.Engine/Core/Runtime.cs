@@ -41,7 +41,7 @@ public sealed class Runtime
     internal static Runtime CurrentOrNull => current;
 
     public CoroutineScheduler Coroutines { get; } = new();
-    public IDevLog Log => Services.Log;
+    public IDevLog Log => Device.Log;
     public string ActiveSceneName { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
     public EventSystem Events => events;

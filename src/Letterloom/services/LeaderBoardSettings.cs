@@ -7,6 +7,6 @@ public class LeaderBoardSettings : Letterloom.Engine.Core.Component
 {
     public static void AddScoreToLeaderboard(long score)
     {
-        Services.Log.Info($"Score {score} reported to the leaderboard");
+        Device.Log.Info($"Score {score} reported to the leaderboard");
     }
 }

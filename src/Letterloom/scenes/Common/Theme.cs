@@ -27,8 +27,8 @@ public static class Theme
 
     /// <summary>The game's two fonts by font index: 0 for every language but Russian, 1 for Russian.</summary>
     public static List<FontAsset> LoadFonts() =>
-        [Services.Resources.LoadFont(FontLatinPath), Services.Resources.LoadFont(FontCyrillicPath)];
+        [Device.Resources.LoadFont(FontLatinPath), Device.Resources.LoadFont(FontCyrillicPath)];
 
     /// <summary>Font 0; numbers and symbols that do not depend on the language use it.</summary>
-    public static FontAsset NumberFont => Services.Resources.LoadFont(FontLatinPath);
+    public static FontAsset NumberFont => Device.Resources.LoadFont(FontLatinPath);
 }

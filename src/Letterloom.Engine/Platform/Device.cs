@@ -4,7 +4,7 @@ namespace Letterloom.Engine.Platform;
 /// The platform services the game reaches from anywhere. The desktop entry point installs the real ones;
 /// tests install substitutes with <see cref="UseForTests"/>. Everything runs on the main thread.
 /// </summary>
-public static class Services
+public static class Device
 {
     public static ISettingsStore Settings { get; set; } = new MemorySettingsStore();
     public static IDevLog Log { get; set; } = new MemoryLog();
@@ -47,7 +47,7 @@ public static class Services
     }
 }
 
-/// <summary>The substitutes installed by <see cref="Services.UseForTests"/>, for tests to steer and inspect.</summary>
+/// <summary>The substitutes installed by <see cref="Device.UseForTests"/>, for tests to steer and inspect.</summary>
 public sealed class TestServices
 {
     public TestServices(DateTime now, string cultureName)
