@@ -23,6 +23,7 @@ public sealed class Runtime
     private readonly EventSystem events = new();
     private int buildDepth;
     private long componentOrder;
+    private long awakeFloor = -1;
     private string pendingScene;
     private bool inputWasHeld;
 
@@ -115,7 +116,8 @@ public sealed class Runtime
 
         static GameObject FindActive(GameObject o, string n)
         {
-            if (!o.ActiveSelf || o.IsDestroyed) return null;
+            // An object destroyed this frame stays findable until the frame ends.
+            if (!o.ActiveSelf || o.destroyed) return null;
             if (o.Name == n) return o;
             foreach (var c in o.Children)
             {
@@ -173,13 +175,24 @@ public sealed class Runtime
     private void FlushAwake()
     {
         // Awake in creation order; components whose object is still inactive wait for their activation.
+        // While an Awake runs, only what it creates awakes at once; the rest of the scene waits until it returns.
+        var floor = awakeFloor;
         while (true)
         {
-            var next = pendingAwake.FirstOrDefault(c => !c.destroyed && c.GameObject.ActiveInHierarchy);
+            var next = pendingAwake.FirstOrDefault(c => c.order > floor && !c.destroyed && c.GameObject.ActiveInHierarchy);
             if (next == null) break;
             pendingAwake.Remove(next);
             next.awoken = true;
-            Safe(next, next.Awake);
+            var outer = awakeFloor;
+            awakeFloor = componentOrder - 1;
+            try
+            {
+                Safe(next, next.Awake);
+            }
+            finally
+            {
+                awakeFloor = outer;
+            }
             pendingStart.Add(next);
         }
         pendingAwake.RemoveAll(c => c.destroyed);
