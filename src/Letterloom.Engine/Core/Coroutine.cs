@@ -104,7 +104,20 @@ public sealed class CoroutineScheduler
         running.RemoveAll(c => c.IsDone);
     }
 
-    private static bool OwnerAlive(Coroutine c) => !c.Owner.destroyed && c.Owner.GameObject.ActiveInHierarchy;
+    // An owner marked for destruction this frame (itself or an ancestor) no longer runs its routines.
+    private static bool OwnerAlive(Coroutine c) =>
+        !c.Owner.destroyed && c.Owner.GameObject.ActiveInHierarchy && !c.Owner.GameObject.DestroyedInHierarchy;
+
+    /// <summary>Routines waiting for <paramref name="done"/> go on at once, in the same pass, as if the two were one.</summary>
+    private void ResumeWaiters(Coroutine done)
+    {
+        foreach (var w in running.ToArray())
+        {
+            if (w.waitingFor != done || w.IsDone) continue;
+            if (!OwnerAlive(w)) { w.IsDone = true; continue; }
+            Advance(w);
+        }
+    }
 
     private void Advance(Coroutine c)
     {
@@ -123,6 +136,7 @@ public sealed class CoroutineScheduler
             {
                 c.IsDone = true;
                 Runtime.Current.Log.Error($"Routine of {c.Owner} failed: {e}");
+                if (Runtime.Current.RethrowFaults) throw;
                 return;
             }
             if (c.IsDone) return;
@@ -148,5 +162,6 @@ public sealed class CoroutineScheduler
             }
         }
         c.IsDone = true;
+        ResumeWaiters(c);
     }
 }

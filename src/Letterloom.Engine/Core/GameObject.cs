@@ -29,6 +29,17 @@ public sealed class GameObject
     public GameObject GetChild(int index) => children[index];
     public bool IsDestroyed => destroyed || pendingDestroy;
 
+    /// <summary>Destroyed, or marked for destruction this frame, itself or through an ancestor.</summary>
+    internal bool DestroyedInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (o.destroyed || o.pendingDestroy) return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy

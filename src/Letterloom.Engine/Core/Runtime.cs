@@ -80,7 +80,7 @@ public sealed class Runtime
 
         RunPendingStarts();
         foreach (var c in live.ToArray())
-            if (c.started && c.IsActiveAndEnabled && !c.GameObject.IsDestroyed) Safe(c, c.Update);
+            if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) Safe(c, c.Update);
 
         Coroutines.RunFrame(Time.Now);
         foreach (var c in live.ToArray())
