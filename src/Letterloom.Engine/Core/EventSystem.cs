@@ -50,7 +50,7 @@ public sealed class EventSystem
         }
         else if (Input.Input.PointerHeld && dragTarget != null && data.Delta != Vector2.Zero && !dragTarget.IsDestroyed)
         {
-            foreach (var h in dragTarget.Components.OfType<IDragHandler>()) h.OnDrag(data);
+            foreach (var h in Enabled<IDragHandler>(dragTarget)) h.OnDrag(data);
         }
 
         if (Input.Input.PointerUpThisFrame)
@@ -58,13 +58,17 @@ public sealed class EventSystem
             if (pressTarget != null && !pressTarget.IsDestroyed)
                 Send<IPointerUpHandler>(pressTarget, h => h.OnPointerUp(data));
             if (clickTarget != null && !clickTarget.IsDestroyed && hit != null && Handler<IPointerClickHandler>(hit) == clickTarget)
-                foreach (var h in clickTarget.Components.OfType<IPointerClickHandler>().ToArray()) h.OnPointerClick(data);
+                foreach (var h in Enabled<IPointerClickHandler>(clickTarget)) h.OnPointerClick(data);
             pressTarget = clickTarget = dragTarget = null;
         }
 
         if (Input.Input.ScrollDelta != 0 && hit != null && Handler<IScrollHandler>(hit) is { } scroller)
-            foreach (var h in scroller.Components.OfType<IScrollHandler>()) h.OnScroll(Input.Input.ScrollDelta);
+            foreach (var h in Enabled<IScrollHandler>(scroller)) h.OnScroll(Input.Input.ScrollDelta);
     }
+
+    /// <summary>The enabled handlers of one object; a disabled component gets no pointer events.</summary>
+    private static T[] Enabled<T>(GameObject target) where T : class =>
+        target.Components.Where(c => c is T && c.IsActiveAndEnabled).Cast<T>().ToArray();
 
     private static GameObject Handler<T>(GameObject from) where T : class
     {
