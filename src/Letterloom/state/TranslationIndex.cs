@@ -1,0 +1,25 @@
+namespace Letterloom.State;
+
+/// <summary>Positions of the texts in <c>Informations.CurrentTranslations</c>; every translation file holds them all.</summary>
+public static class TranslationIndex
+{
+    public const int CompletedLevelsAbove = 0;
+    public const int CompletedLevelsBelow = 1;
+    public const int Level = 2;
+    public const int GiftTitle = 13;
+    public const int Collected = 14;
+    /// <summary>Gift i of the gift list takes text 15 + i.</summary>
+    public const int FirstGift = 15;
+    public const int GiftCount = 11;
+    public const int QuestTitle = 26;
+    public const int DailyQuest = 27;
+    /// <summary>Quest i of the quest list takes text 28 + i.</summary>
+    public const int FirstQuest = 28;
+    public const int QuestCount = 10;
+    public const int LevelCompleteHeading = 38;
+    public const int MenuButton = 39;
+    public const int Collect = 40;
+
+    /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
+    public const int Count = 41;
+}
