@@ -12,10 +12,14 @@ public static class LaunchOptions
     /// <summary>A scene to boot instead of the first scene.</summary>
     public static string Scene { get; set; }
 
+    /// <summary>Starts over: the saved game and settings are forgotten at start-up.</summary>
+    public static bool Reset { get; set; }
+
     public static void Clear()
     {
         Level = null;
         Language = null;
         Scene = null;
+        Reset = false;
     }
 }
