@@ -17,11 +17,12 @@ public abstract class LayoutGroup : Component
     internal void Layout()
     {
         var kids = GameObject.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+        // Sizes are taken before the group fits itself, so that a stretched child keeps the size it had.
+        var sizes = kids.Select(k => k.Transform.Size).ToList();
         var along = 0f;
         var across = 0f;
-        foreach (var k in kids)
+        foreach (var s in sizes)
         {
-            var s = k.Transform.Size;
             along += Horizontal ? s.X : s.Y;
             across = Math.Max(across, Horizontal ? s.Y : s.X);
         }
@@ -33,11 +34,12 @@ public abstract class LayoutGroup : Component
         var size = Transform.Size;
         var centre = (new Vector2(0.5f, 0.5f) - Transform.Pivot) * size;
         var cursor = -along / 2f;
-        foreach (var k in kids)
+        for (var i = 0; i < kids.Count; i++)
         {
-            var t = k.Transform;
+            var t = kids[i].Transform;
+            var s = sizes[i];
             t.Anchor = new Vector2(0.5f, 0.5f);
-            var s = t.Size;
+            t.Size = s;
             if (Horizontal)
             {
                 var x = centre.X + cursor + t.Pivot.X * s.X;
