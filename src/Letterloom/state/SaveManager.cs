@@ -117,7 +117,7 @@ public static partial class SaveManager
         }
         catch (SaveFileDamagedException e)
         {
-            Device.Log.Error($"The save file {path} is damaged and cannot be loaded: {e.Message}.");
+            Device.Log.Error($"The save file {path} is damaged and cannot be loaded: {e.Message.TrimEnd('.')}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,7 @@
 using Letterloom.Engine.Hosting;
+using System.Xml.Linq;
 using Letterloom.Engine.Platform;
+using Letterloom.Engine.Resources;
 using Letterloom.State;
 
 namespace Letterloom.Tests.State;
@@ -42,8 +44,30 @@ public abstract class StateTestBase : IDisposable
     protected string[] DataFiles(string prefix) =>
         Directory.GetFileSystemEntries(Services.DataPath, prefix + "*").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>The texts of a language's packed translation file, read straight from the XML.</summary>
+    protected static List<string> FileTexts(string language, string resourcesRoot = null)
+    {
+        var root = resourcesRoot ?? ResourceStore.DefaultRoot;
+        return XDocument.Load(Path.Combine(root, "Translations", language + ".xml")).Descendants("string").Select(e => e.Value).ToList();
+    }
+
+    /// <summary>Serves the translations from a copy of the packed ones that <paramref name="change"/> may break.</summary>
+    protected void UseTranslationsCopy(Action<string> change)
+    {
+        copiedResources = Path.Combine(Services.DataPath + "-resources");
+        var folder = Path.Combine(copiedResources, "Translations");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(Path.Combine(ResourceStore.DefaultRoot, "Translations"), "*.xml"))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        change(folder);
+        Device.Resources = new ResourceStore(copiedResources);
+    }
+
+    private string copiedResources;
+
     public virtual void Dispose()
     {
+        if (copiedResources != null) Directory.Delete(copiedResources, recursive: true);
         Informations.ResetToProcessStart();
         DontDestroyScript.ForgetLiveInstanceForTests();
         try { Directory.Delete(Services.DataPath, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
