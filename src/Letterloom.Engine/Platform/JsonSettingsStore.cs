@@ -26,21 +26,27 @@ public sealed class JsonSettingsStore : MemorySettingsStore
         if (!File.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-            if (root?["ints"] is JsonObject ints)
-                foreach (var (k, v) in ints)
-                    if (v is JsonValue jv && jv.TryGetValue(out int i)) Ints[k] = i;
-            if (root?["strings"] is JsonObject strings)
-                foreach (var (k, v) in strings)
-                    if (v is JsonValue jv && jv.TryGetValue(out string s)) Strings[k] = s;
+            // Anything but the shape this class writes counts as damage: the whole file is set aside, not half read.
+            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root) throw new InvalidDataException("not a JSON object");
+            foreach (var (k, v) in Section(root, "ints"))
+                Ints[k] = v is JsonValue jv && jv.TryGetValue(out int i) ? i : throw new InvalidDataException($"\"{k}\" is not an integer");
+            foreach (var (k, v) in Section(root, "strings"))
+                Strings[k] = v is JsonValue jv && jv.TryGetValue(out string s) ? s : throw new InvalidDataException($"\"{k}\" is not a string");
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             log.Error($"Settings file {path} could not be read ({e.Message}); starting with empty settings.");
             Ints.Clear();
             Strings.Clear();
         }
     }
+
+    private static JsonObject Section(JsonObject root, string name) => root[name] switch
+    {
+        null => new JsonObject(),
+        JsonObject section => section,
+        _ => throw new InvalidDataException($"\"{name}\" is not an object"),
+    };
 
     public override void Save()
     {
