@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         // Each screen registers its own builder here.
+        Showcase.ShowcaseScene.Register(runtime);
     }
 
     /// <summary>The scene the game boots into, honouring the developer options.</summary>

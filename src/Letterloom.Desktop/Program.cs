@@ -1,0 +1,51 @@
+using Letterloom.Desktop.Audio;
+using Letterloom.Desktop.Hosting;
+using Letterloom.Engine.Platform;
+
+namespace Letterloom.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"letterloom: {error}");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var dataFolder = new UserDataFolder().Path;
+        using var log = new ConsoleFileLog(Path.Combine(dataFolder, "letterloom.log"));
+        Device.UseDesktopDefaults(log);
+        using var audio = new DesktopAudioPlayer();
+        Device.Audio = audio;
+
+        LaunchOptions.Level = options.Level;
+        LaunchOptions.Language = options.Language;
+        LaunchOptions.Scene = options.Scene;
+        LaunchOptions.Reset = options.Reset;
+
+        log.Info($"Letterloom starting; data folder {dataFolder}");
+        using var quitSignal = new QuitSignal();
+        try
+        {
+            using var game = new LetterloomGame(options, quitSignal, audio);
+            game.Run();
+            log.Info("Letterloom ended");
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            // Typically no display or no OpenGL: nothing the game can work around, so say what happened plainly.
+            log.Error($"The game window could not be opened or failed: {e}");
+            return 1;
+        }
+    }
+}

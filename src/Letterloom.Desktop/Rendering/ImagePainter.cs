@@ -1,0 +1,91 @@
+using Letterloom.Engine.UI;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+using Vector4 = System.Numerics.Vector4;
+
+namespace Letterloom.Desktop.Rendering;
+
+/// <summary>Draws an image: its soft shadow, then the picture or rounded fill (with its gradient), then its outline.</summary>
+public sealed class ImagePainter
+{
+    private readonly ShapeTessellator shapes = new();
+    private readonly TextureLibrary textures;
+    private readonly FontLibrary fonts;
+    private readonly ShapeLoop[] loops = new ShapeLoop[6];
+
+    public ImagePainter(TextureLibrary textures, FontLibrary fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    /// <summary>Shapes drawn in the current frame (fills, shadows and outlines), for the frame figures.</summary>
+    public int ShapeCount { get; set; }
+
+    public void Draw(QuadBatch batch, Image image, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
+    {
+        var (min, max) = image.Transform.LocalRect;
+        var sx = ShapeTessellator.AxisScale(toPixels.M11, toPixels.M12);
+        var sy = ShapeTessellator.AxisScale(toPixels.M21, toPixels.M22);
+        if (sx < 1e-4f || sy < 1e-4f || max.X <= min.X || max.Y <= min.Y) return;
+        // Half the rim, in local units along each axis.
+        var rim = new Vector2(ShapeTessellator.FeatherPixels / 2f / sx, ShapeTessellator.FeatherPixels / 2f / sy);
+        var radius = image.CornerRadius;
+
+        if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, alpha);
+
+        var top = image.Color.ToVector4();
+        var bottom = image.BottomColor?.ToVector4() ?? top;
+        if (top.W > 0 || bottom.W > 0)
+        {
+            var texture = fonts.SharedAtlas;
+            var mapUv = false;
+            if (image.Picture != null)
+            {
+                texture = textures.Get(image.Picture);
+                mapUv = true;
+            }
+            if (texture != null)
+            {
+                loops[0] = new ShapeLoop(-rim, 0f);
+                loops[1] = new ShapeLoop(rim, 1f);
+                shapes.Emit(batch, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv);
+                ShapeCount++;
+            }
+        }
+
+        var outline = image.OutlineColor.ToVector4();
+        if (outline.W > 0 && image.OutlineWidth > 0)
+        {
+            var width = new Vector2(image.OutlineWidth);
+            // Thinner than the rim: one soft ring whose strength follows the width.
+            var strength = MathF.Min(1f, image.OutlineWidth / MathF.Max(2 * rim.X, 2 * rim.Y));
+            loops[0] = new ShapeLoop(-rim, 0f);
+            loops[1] = new ShapeLoop(rim, strength);
+            var count = 2;
+            if (width.X > 2 * rim.X && width.Y > 2 * rim.Y) loops[count++] = new ShapeLoop(width - rim, 1f);
+            loops[count++] = new ShapeLoop(width + rim, 0f);
+            shapes.Emit(batch, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, outline * new Vector4(1, 1, 1, alpha), outline * new Vector4(1, 1, 1, alpha), false, fonts.WhiteUv);
+            ShapeCount++;
+        }
+    }
+
+    /// <summary>
+    /// A blurred copy of the shape, shifted in canvas space so it always falls the same way: nested rings whose
+    /// opacities follow the edge of a Gaussian blur (sigma grows with the offset, so a higher object casts a softer shadow).
+    /// </summary>
+    private void DrawShadow(QuadBatch batch, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max, float radius, float alpha)
+    {
+        var offset = image.ShadowOffset;
+        var shifted = world * Matrix3x2.CreateTranslation(offset) * canvasToPixels;
+        var sigma = MathF.Max(4f, offset.Length() * 1.2f);
+        loops[0] = new ShapeLoop(new Vector2(-2.5f * sigma), 0f);
+        loops[1] = new ShapeLoop(new Vector2(-1.5f * sigma), 0.07f);
+        loops[2] = new ShapeLoop(new Vector2(-0.5f * sigma), 0.31f);
+        loops[3] = new ShapeLoop(new Vector2(0.5f * sigma), 0.69f);
+        loops[4] = new ShapeLoop(new Vector2(1.5f * sigma), 1f);
+        var colour = image.ShadowColor.ToVector4() * new Vector4(1, 1, 1, alpha);
+        shapes.Emit(batch, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv);
+        ShapeCount++;
+    }
+}

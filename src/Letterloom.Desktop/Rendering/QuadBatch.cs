@@ -1,0 +1,151 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using NVector2 = System.Numerics.Vector2;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Letterloom.Desktop.Rendering;
+
+/// <summary>
+/// One growing list of textured, vertex-coloured triangles in target pixels, drawn in a single call and flushed only
+/// when the texture or the scissor changes or the buffer fills. Colours are premultiplied by alpha. Glyph quads from
+/// FontStashSharp come in through <see cref="IFontStashRenderer2"/> and are carried by <see cref="GlyphTransform"/>
+/// from the text's own layout space into pixels, so text joins the same batch as the shapes around it.
+/// </summary>
+public sealed class QuadBatch : IFontStashRenderer2, IDisposable
+{
+    // 16-bit indices: one flush holds at most this many vertices.
+    private const int MaxVertices = 65000;
+    private const int MaxIndices = MaxVertices * 3;
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly RasterizerState rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
+    private readonly short[] indices = new short[MaxIndices];
+    private int vertexCount, indexCount;
+    private Texture2D texture;
+    private Rectangle scissor;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+    }
+
+    public GraphicsDevice GraphicsDevice => device;
+
+    /// <summary>Text layout space (pixels of the glyph raster, y down) into target pixels, for glyph quads.</summary>
+    public Matrix3x2 GlyphTransform { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Colour multiplier for glyph quads (premultiplied), so shadows and fades reuse one layout.</summary>
+    public Color GlyphColor { get; set; } = Color.White;
+
+    public int DrawCalls { get; private set; }
+    public int GlyphQuads { get; private set; }
+
+    public void Begin(int targetWidth, int targetHeight, Rectangle baseScissor)
+    {
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, targetHeight, 0, 0, 1);
+        effect.View = Matrix.Identity;
+        effect.World = Matrix.Identity;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = rasterizer;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        scissor = baseScissor;
+        device.ScissorRectangle = scissor;
+        texture = null;
+        vertexCount = indexCount = 0;
+        DrawCalls = GlyphQuads = 0;
+    }
+
+    public void End() => Flush();
+
+    public Rectangle Scissor
+    {
+        get => scissor;
+        set
+        {
+            if (value == scissor) return;
+            Flush();
+            scissor = value;
+            device.ScissorRectangle = value;
+        }
+    }
+
+    /// <summary>Makes room for a shape drawn with <paramref name="tex"/>; returns the index its first vertex gets.</summary>
+    public int Reserve(Texture2D tex, int vertexNeed, int indexNeed)
+    {
+        if (tex != texture)
+        {
+            Flush();
+            texture = tex;
+        }
+        if (vertexCount + vertexNeed > MaxVertices || indexCount + indexNeed > MaxIndices) Flush();
+        return vertexCount;
+    }
+
+    public void Vertex(NVector2 pixel, Color color, NVector2 uv)
+    {
+        ref var v = ref vertices[vertexCount++];
+        v.Position = new Vector3(pixel.X, pixel.Y, 0);
+        v.Color = color;
+        v.TextureCoordinate = new Vector2(uv.X, uv.Y);
+    }
+
+    public void Triangle(int a, int b, int c)
+    {
+        indices[indexCount++] = (short)a;
+        indices[indexCount++] = (short)b;
+        indices[indexCount++] = (short)c;
+    }
+
+    /// <summary>Called by FontStashSharp for every glyph; positions arrive in text layout space.</summary>
+    public void DrawQuad(Texture2D tex, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        var first = Reserve(tex, 4, 6);
+        GlyphVertex(ref topLeft);
+        GlyphVertex(ref topRight);
+        GlyphVertex(ref bottomLeft);
+        GlyphVertex(ref bottomRight);
+        Triangle(first, first + 1, first + 2);
+        Triangle(first + 1, first + 3, first + 2);
+        GlyphQuads++;
+    }
+
+    private void GlyphVertex(ref VertexPositionColorTexture source)
+    {
+        var p = NVector2.Transform(new NVector2(source.Position.X, source.Position.Y), GlyphTransform);
+        ref var v = ref vertices[vertexCount++];
+        v.Position = new Vector3(p.X, p.Y, 0);
+        v.Color = GlyphColor;
+        v.TextureCoordinate = source.TextureCoordinate;
+    }
+
+    public void Flush()
+    {
+        if (indexCount == 0 || texture == null)
+        {
+            vertexCount = indexCount = 0;
+            return;
+        }
+        device.Textures[0] = texture;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.Texture = texture;
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+        }
+        DrawCalls++;
+        vertexCount = indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        rasterizer.Dispose();
+    }
+}

@@ -1,0 +1,129 @@
+using Letterloom.Engine.Core;
+using Letterloom.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Letterloom.Desktop.Rendering;
+
+/// <summary>
+/// The drawing pass: walks every canvas's object tree in hierarchy order (later children on top) and draws its
+/// images and texts into the current render target. It only reads the tree. Canvas groups multiply the opacity of
+/// their subtree; rect masks clip their subtree with the scissor; inactive objects and disabled graphics are skipped.
+/// </summary>
+public sealed class TreeRenderer : IDisposable
+{
+    /// <summary>The colour of the bars beside the canvas when the window's shape differs from it.</summary>
+    public static readonly Color LetterboxColor = new(14, 6, 20);
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly ImagePainter images;
+    private readonly TextPainter texts;
+
+    public TreeRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new QuadBatch(device);
+        Fonts = new FontLibrary(device);
+        Textures = new TextureLibrary(device);
+        images = new ImagePainter(Textures, Fonts);
+        texts = new TextPainter(Fonts);
+    }
+
+    public FontLibrary Fonts { get; }
+    public TextureLibrary Textures { get; }
+    public FrameFigures LastFrame { get; private set; }
+
+    /// <summary>Draws the runtime's canvases into a target of the given pixel size (the window or an offscreen target).</summary>
+    public void Render(Runtime runtime, int targetWidth, int targetHeight)
+    {
+        var viewport = new CanvasViewport(targetWidth, targetHeight);
+        device.Clear(LetterboxColor);
+        var (x, y, w, h) = viewport.PixelRect;
+        var canvasRect = new Rectangle(x, y, w, h);
+        batch.Begin(targetWidth, targetHeight, canvasRect);
+        images.ShapeCount = 0;
+        texts.TextCount = 0;
+        var canvasToPixels = viewport.CanvasToPixels;
+        foreach (var canvas in runtime.CanvasesInDrawOrder())
+        {
+            if (!canvas.Enabled) continue;
+            DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect);
+        }
+        batch.End();
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls);
+    }
+
+    private void DrawNode(GameObject node, in Matrix3x2 parentWorld, in Matrix3x2 canvasToPixels, float alpha, Rectangle clip)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var world = node.Transform.LocalMatrix * parentWorld;
+        var toPixels = world * canvasToPixels;
+
+        var components = node.Components;
+        var masked = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+                    break;
+                case RectMask { Enabled: true }:
+                    masked = true;
+                    break;
+            }
+        }
+        if (alpha <= 0.001f) return;
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true, IsDestroyed: false } image:
+                    images.Draw(batch, image, toPixels, canvasToPixels, world, alpha);
+                    break;
+                case Text { Enabled: true, IsDestroyed: false } text:
+                    texts.Draw(batch, text, toPixels, canvasToPixels, world, alpha);
+                    break;
+            }
+        }
+
+        if (node.ChildCount == 0) return;
+        var childClip = clip;
+        if (masked)
+        {
+            childClip = Rectangle.Intersect(clip, PixelBounds(node, toPixels));
+            if (childClip.Width <= 0 || childClip.Height <= 0) return;
+        }
+        // Each child leaves the scissor as it found it, so one change before and one after cover the subtree.
+        if (masked) batch.Scissor = childClip;
+        for (var i = 0; i < node.ChildCount; i++)
+            DrawNode(node.GetChild(i), world, canvasToPixels, alpha, childClip);
+        if (masked) batch.Scissor = clip;
+    }
+
+    /// <summary>The pixel box around a rectangle, for its mask (masks are axis-aligned; a rotated one clips to its bounds).</summary>
+    private static Rectangle PixelBounds(GameObject node, in Matrix3x2 toPixels)
+    {
+        var (min, max) = node.Transform.LocalRect;
+        var a = Vector2.Transform(min, toPixels);
+        var b = Vector2.Transform(max, toPixels);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var x0 = (int)MathF.Floor(lo.X);
+        var y0 = (int)MathF.Floor(lo.Y);
+        return new Rectangle(x0, y0, (int)MathF.Ceiling(hi.X) - x0, (int)MathF.Ceiling(hi.Y) - y0);
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        Textures.Dispose();
+        Fonts.Dispose();
+    }
+}
