@@ -1,0 +1,111 @@
+using System.Collections;
+using Letterloom.Engine.Animation;
+using Letterloom.Engine.Audio;
+using Letterloom.Engine.Core;
+using Letterloom.Engine.UI;
+using Letterloom.Scenes;
+using Letterloom.State;
+
+namespace Letterloom.Rewards;
+
+/// <summary>
+/// One row of the gift calendar: the gift's day, its reward and how far the gift day has come, and its collect
+/// button once the day is reached. It holds the entry of the gift list itself, so a collection here is the list's.
+/// </summary>
+public class GiftScript : Component
+{
+    public Gift gift;
+    public MenuSceneManager menuSceneManager;
+    public AudioSource audioSource;
+    public AudioClip collectClip;
+
+    public Text visualGiftText;
+    public Text visualRewardText;
+    public ProgressBar visualGiftSlider;
+    /// <summary>"gift day / day of the gift" beside the bar; hidden with the bar and once collected.</summary>
+    public Text visualProgressText;
+    public GameObject visualCollectButton;
+    public Text visualCollectButtonText;
+    public GameObject visualCollectedImage;
+    public Text visualCollectedText;
+
+    public Text giftAnimationText;
+    public Animator giftAnimator;
+    public GameObject giftCollectAnimationObject;
+    public AnimationClip giftCollectAnimationClip;
+    public Button collectButton;
+
+    public List<Image> ChangeColorList_Image = new();
+    public List<int> ChangeColorList_Alpha = new();
+
+    protected override void Start()
+    {
+        SetTheColors();
+        SetStartingVariables();
+    }
+
+    private void SetStartingVariables()
+    {
+        visualCollectedText.Value = Informations.CurrentTranslations[TranslationIndex.Collected];
+        visualCollectedText.Font = LanguageFont.Current;
+        visualCollectButtonText.Value = Informations.CurrentTranslations[TranslationIndex.Collect];
+        visualCollectButtonText.Font = LanguageFont.Current;
+        collectButton.OnClick.RemoveAllListeners();
+        collectButton.OnClick.AddListener(CollectTheReward);
+    }
+
+    public void UpdateGiftVisuals()
+    {
+        visualGiftText.Value = gift.giftText;
+        visualGiftText.Font = LanguageFont.Current;
+        visualRewardText.Value = gift.rewardAmount.ToString();
+        giftAnimationText.Value = "+" + gift.rewardAmount;
+
+        visualGiftSlider.MinValue = 0;
+        visualGiftSlider.MaxValue = gift.goalAmount;
+        if (gift.currentAmount > gift.goalAmount) gift.currentAmount = gift.goalAmount;
+        visualGiftSlider.Value = gift.currentAmount;
+        if (visualProgressText != null) visualProgressText.Value = gift.currentAmount + " / " + gift.goalAmount;
+
+        if (gift.currentAmount >= gift.goalAmount) gift.completed = true;
+
+        var waiting = gift.completed && !gift.collected;
+        visualCollectButton.SetActive(waiting);
+        visualGiftSlider.GameObject.SetActive(!waiting);
+        visualCollectedImage.SetActive(gift.completed && gift.collected);
+        visualProgressText?.GameObject.SetActive(!gift.collected);
+    }
+
+    private void CollectTheReward()
+    {
+        if (!gift.completed || gift.collected) return;
+        if (Informations.SoundOn) audioSource?.PlayOneShot(collectClip);
+        Informations.Gems += gift.rewardAmount;
+        Informations.GiftDayIncreased = false;
+        gift.collected = true;
+        SaveManager.SaveGame();
+        UpdateGiftVisuals();
+        PlayCollectedAnimation();
+        (menuSceneManager ?? GameObject.Find("MenuSceneManager")?.GetComponent<MenuSceneManager>())?.UpdateTheMenuUI();
+    }
+
+    private void PlayCollectedAnimation()
+    {
+        giftCollectAnimationObject.SetActive(true);
+        giftAnimator.SetTrigger("Collected");
+        StartCoroutine(HideCollectAnimation());
+    }
+
+    private IEnumerator HideCollectAnimation()
+    {
+        yield return Wait.ForClip(giftCollectAnimationClip);
+        giftCollectAnimationObject.SetActive(false);
+    }
+
+    private void SetTheColors()
+    {
+        var accent = Informations.CorrectColor;
+        for (var i = 0; i < ChangeColorList_Image.Count; i++)
+            ChangeColorList_Image[i].Color = accent.WithAlpha((byte)ChangeColorList_Alpha[i]);
+    }
+}

@@ -1,0 +1,18 @@
+using Letterloom.Engine.Core;
+using Letterloom.Engine.UI;
+
+namespace Letterloom.Rewards.Wheel;
+
+/// <summary>Dims a button while it cannot be pressed, so the player sees why a press does nothing.</summary>
+public class ButtonFade : Component
+{
+    public Button Button;
+    public CanvasGroup Group;
+    public float DimmedAlpha = 0.5f;
+
+    protected override void Update()
+    {
+        if (Button == null || Group == null) return;
+        Group.Alpha = Button.Interactable ? 1f : DimmedAlpha;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using Letterloom.Engine.Audio;
+using Letterloom.Engine.Core;
+using Letterloom.Engine.Platform;
+using Letterloom.Engine.UI;
+using Letterloom.State;
+
+namespace Letterloom.Rewards.Wheel;
+
+/// <summary>
+/// The wheel of fortune. <see cref="TurnWheel"/> draws the sector at once and turns the wheel clockwise for four
+/// seconds with a smooth start and stop, from where it last rested to five turns plus the sector; the prize of the
+/// sector it rests on is paid when the turn ends. The screen's balance shows a display copy that counts down by the
+/// cost when a spin starts and then shows the real balance again. It sits on the object named "CarkManager", where
+/// the wheel's rewarded video finds it.
+/// </summary>
+public class CarkManager : Component
+{
+    public const string ObjectName = "CarkManager";
+    private const float SpinSeconds = 4f;
+    private const float FullTurns = 1800f;
+
+    private bool _isStarted;
+    private float[] _sectorsAngles;
+    private float _finalAngle;
+    private float _startAngle;
+    private float _currentLerpRotationTime;
+
+    public Button TurnButton;
+    /// <summary>The wheel face; its rotation is driven by the spin.</summary>
+    public GameObject Circle;
+    public Text CoinsDeltaText;
+    public Text CurrentCoinsText;
+    public int TurnCost;
+    public int CurrentCoinsAmount = 1000;
+    public int PreviousCoinsAmount;
+    public Text bilardobakiye;
+    public Text tebriktxt;
+    /// <summary>Carries the audio source the jackpot plays on.</summary>
+    public GameObject jackpotsound;
+    public AudioClip jackpotClip;
+
+    public bool IsSpinning => _isStarted;
+
+    protected override void Awake()
+    {
+        CurrentCoinsAmount = Informations.Gems;
+        PreviousCoinsAmount = Informations.Gems;
+        CurrentCoinsText = bilardobakiye;
+        bilardobakiye.Value = CurrentCoinsAmount.ToString();
+    }
+
+    /// <summary>Asks for a spin. A second call while spinning starts over with a new sector; the first prize is dropped.</summary>
+    public void TurnWheel()
+    {
+        TurnButton.Interactable = false;
+        if (Informations.Gems < TurnCost) return;
+
+        _currentLerpRotationTime = 0;
+        _sectorsAngles = WheelPrizeTable.SectorAngles();
+        tebriktxt.Value = "";
+
+        var s = _sectorsAngles[Device.Random.Range(0, _sectorsAngles.Length)];
+        _isStarted = true;
+        _finalAngle = -(s + FullTurns);
+
+        // The spin itself does not touch the balance; only the display counts the cost down.
+        PreviousCoinsAmount = CurrentCoinsAmount;
+        CurrentCoinsAmount -= TurnCost;
+        CoinsDeltaText.Value = "-" + TurnCost;
+        CoinsDeltaText.GameObject.SetActive(true);
+        StartCoroutine(HideCoinsDelta());
+        StartCoroutine(UpdateCoinsAmount());
+    }
+
+    protected override void Update()
+    {
+        if (!_isStarted) return;
+        _currentLerpRotationTime += Time.DeltaTime;
+        if (_currentLerpRotationTime > SpinSeconds)
+        {
+            _currentLerpRotationTime = SpinSeconds;
+            _isStarted = false;
+            _startAngle = _finalAngle % 360f;
+            GiveAwardByAngle();
+            StartCoroutine(HideCoinsDelta());
+        }
+
+        var u = _currentLerpRotationTime / SpinSeconds;
+        var e = Math.Clamp(u * u * u * (u * (6f * u - 15f) + 10f), 0f, 1f);
+        Circle.Transform.Rotation = _startAngle + (_finalAngle - _startAngle) * e;
+    }
+
+    private void GiveAwardByAngle()
+    {
+        var prize = WheelPrizeTable.ByRestAngle((int)_startAngle);
+        if (prize == null) return;
+        Informations.Gems += prize.Change;
+        tebriktxt.Value = prize.Message;
+        // The jackpot fanfare honours the sound switch like every other sound of the game.
+        if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(jackpotClip);
+    }
+
+    private IEnumerator HideCoinsDelta()
+    {
+        yield return new WaitForSeconds(1f);
+        CoinsDeltaText.GameObject.SetActive(false);
+    }
+
+    private IEnumerator UpdateCoinsAmount()
+    {
+        var elapsed = 0f;
+        while (elapsed < 0.5f)
+        {
+            var shown = PreviousCoinsAmount + (CurrentCoinsAmount - PreviousCoinsAmount) * Math.Clamp(2f * elapsed, 0f, 1f);
+            CurrentCoinsText.Value = ((int)MathF.Floor(shown)).ToString();
+            elapsed += Time.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+        PreviousCoinsAmount = CurrentCoinsAmount;
+        CurrentCoinsText.Value = Informations.Gems.ToString();
+        CurrentCoinsText = bilardobakiye;
+    }
+}
