@@ -49,7 +49,9 @@ public sealed class Animator : Component
         {
             var p = playing[i];
             p.Time += dt;
-            p.Apply(p.Time);
+            // The same tolerance as timed waits: a clip ends on the frame that a routine waiting its length resumes.
+            if (p.Time + 1e-6 >= p.Clip.Length) p.Time = Math.Max(p.Time, p.Clip.Length);
+            p.Apply((float)p.Time);
         }
         playing.RemoveAll(p => p.Time >= p.Clip.Length);
     }
@@ -69,7 +71,7 @@ public sealed class Animator : Component
         }
 
         public AnimationClip Clip { get; }
-        public float Time;
+        public double Time;
         public bool IsEmpty => bound.Count == 0;
         public IEnumerable<(GameObject, AnimProperty)> Targets => bound.Select(b => (b.Target, b.Track.Property));
 
