@@ -178,9 +178,13 @@ public class StartUpTests : StateTestBase
     {
         var host = StartGame("en-US");
         var live = DontDestroyScript.ThisScript;
+        // The file now differs from the store: a load would bring back 1 gold, a save would change the bytes.
+        Informations.Gems = 1;
+        SaveManager.SaveGame();
+        var onDisk = File.ReadAllBytes(SavePath);
         Informations.Gems = 4321;
-        File.Delete(SavePath);
-        File.Delete(BackupPath);
+        Informations.QuestList[0].questText = "not refreshed";
+        Log.Infos.Clear();
 
         host.Runtime.LoadScene("MenuScene");
         host.Frames(2);
@@ -190,7 +194,9 @@ public class StartUpTests : StateTestBase
         Assert.Same(live.GameObject, Assert.Single(copies));
         Assert.False(live.GameObject.IsDestroyed);
         Assert.Equal(4321, Informations.Gems);
-        Assert.Empty(Directory.GetFileSystemEntries(Services.DataPath));
+        Assert.Equal("not refreshed", Informations.QuestList[0].questText);
+        Assert.Equal(onDisk, File.ReadAllBytes(SavePath));
+        Assert.Empty(Log.Infos);
     }
 
     [Fact]
