@@ -75,7 +75,7 @@ public class AudioClipTests
     [MemberData(nameof(Broken))]
     public void Anything_but_16_bit_PCM_WAVE_is_refused(string what, byte[] bytes)
     {
-        Assert.NotNull(what);
+        _ = what; // names the case in the test list
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Broken", bytes));
     }
 

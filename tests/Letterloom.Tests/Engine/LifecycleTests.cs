@@ -55,7 +55,8 @@ public class LifecycleTests
     {
         var template = new Prefab("Row", root =>
         {
-            root.AddComponent(new Probe(calls, "RowRoot"));
+            // The copy awakes once it is whole: the root's Awake already sees the label made after it.
+            root.AddComponent(new Probe(calls, "RowRoot")).WhenAwake = () => Assert.NotNull(root.FindPath("Label"));
             new GameObject("Label", root).AddComponent(new Probe(calls, "RowLabel"));
         });
         var host = new HeadlessHost(rt => rt.RegisterScene("A", () =>
