@@ -68,7 +68,8 @@ public static class WheelScreen
         cark.tebriktxt.ShadowColor = new Color32(0, 0, 0, 160);
 
         cark.TurnButton = BuildSpinButton(p);
-        cark.TurnButton.OnClick.AddListener(() => OnSpinPressed(cark));
+        var ads = Services.AdsManager.Attach(root);
+        cark.TurnButton.OnClick.AddListener(() => OnSpinPressed(ads));
 
         var jackpot = new GameObject("JackpotSound", root);
         jackpot.AddComponent<AudioSource>();
@@ -88,10 +89,10 @@ public static class WheelScreen
     }
 
     /// <summary>
-    /// What the spin button does, in this one place. Today it spins at once; the wheel's rewarded video will take over
-    /// here by showing its ad, whose reward then calls <see cref="CarkManager.TurnWheel"/> on "CarkManager".
+    /// What the spin button does, in this one place: it shows the wheel's rewarded video, whose reward then calls
+    /// <see cref="CarkManager.TurnWheel"/> on "CarkManager".
     /// </summary>
-    private static void OnSpinPressed(CarkManager cark) => cark.TurnWheel();
+    private static void OnSpinPressed(Services.AdsManager ads) => ads.ShowRewardedAd();
 
     private static void BuildWheel(GameObject panel, CarkManager cark)
     {
