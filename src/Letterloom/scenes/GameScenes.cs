@@ -12,6 +12,7 @@ public static class GameScenes
     {
         // Each screen registers its own builder here.
         Showcase.ShowcaseScene.Register(runtime);
+        runtime.RegisterScene(Menu, Scenes.Menu.MenuSceneBuilder.Build);
     }
 
     /// <summary>The scene the game boots into, honouring the developer options.</summary>

@@ -1,12 +1,268 @@
+using System.Collections;
+using Letterloom.Engine.Animation;
 using Letterloom.Engine.Core;
+using Letterloom.Engine.Input;
+using Letterloom.Engine.Platform;
+using Letterloom.Engine.UI;
+using Letterloom.Puzzle;
+using Letterloom.Rewards;
+using Letterloom.State;
 
 namespace Letterloom.Scenes;
 
-/// <summary>The play scene's controller: level start, top bar, level completion and the end screen.</summary>
+/// <summary>
+/// The play scene's controller, on the object "PlaySceneManager": starts the level <c>LatestLevel</c> when the scene
+/// is created, picks and fits the background, keeps the top bar current, runs the level completion (advance, pay,
+/// save, show the gain, open the end screen with the daily quest) and leaves for the next level or the menu. One
+/// scene life is one level: the next level is a fresh load of the scene.
+/// </summary>
 public class PlaySceneManager : Component
 {
-    public virtual void UpdateInLevelUI() { }
-    public virtual void LevelCompleted() { }
-    public virtual void CheckForChestAd() { }
-    public virtual void PlayCurrencyGainAnimation(int amount) { }
+    public const string ObjectName = "PlaySceneManager";
+    public const string EndScreenOpenTrigger = "EndScreen_Open";
+    public const string EndScreenCloseTrigger = "EndScreen_Close";
+    public const string CloseTrigger = "Close";
+    public const string CurrencyGainTrigger = "Currency_Gain";
+    public const string BackgroundPath = "Backgrounds/Bg_{0}";
+    public const int LastLevel = 1000;
+
+    /// <summary>Level sound of the play scene's start.</summary>
+    private const int LevelStartSound = 4;
+
+    // The ten backgrounds change every 50 levels and run twice over the 1000 levels.
+    private const int BackgroundCycle = 500;
+    private const float LevelsPerBackground = 50f;
+    private const int BackgroundCount = 10;
+
+    /// <summary>Developer shortcuts: one level on, one level back.</summary>
+    public const Key NextLevelKey = Key.F2, PreviousLevelKey = Key.F3;
+
+    // Scene references, set by the scene.
+    public WordManager wordManager;
+    public TimeManager timeManager;
+    public SoundManager soundManager;
+    public GameObject CanvasInScene;
+    public Animator CanvasAnimator;
+    public GameObject BackgroundObject;
+    public GameObject EndScreenContainer;
+    public AnimationClip EndScreen_ClosingAnimationClip;
+    public Text ES_TopText;
+    public Text ES_LL_TopText;
+    public Text ES_LL_LevelText;
+    public Text ES_LL_BottomText;
+    public Text ES_NextLevelButtonText;
+    public Text ES_MenuButtonText;
+    public QuestScript ES_QuestScript;
+    public Text TopInfos_CurrencyAmount;
+    public Text TopInfos_CurrentLevel;
+    public Text GiveLetterButtonText;
+    public Text GiveWordButtonText;
+    public GameObject SoundOnImage;
+    public GameObject SoundOffImage;
+    public GameObject ChestButtonObject;
+    public GameObject CurrencyGainAnimationObject;
+    public Text CurrencyGainAnimationText;
+    public AnimationClip CurrencyGain_AnimationClip;
+    public List<Image> ChangeColorList_Image = new();
+    public List<int> ChangeColorList_Alpha = new();
+
+    /// <summary>The end screen has opened in this scene life; it opens and fills once.</summary>
+    public bool EndScreenOpen { get; private set; }
+
+    // One scene life completes one level; a second report of the same completion must not pay or advance again.
+    private bool levelCompleted;
+    private bool leaving;
+
+    protected override void Awake()
+    {
+        Informations.CurrentlyInMenuScene = false;
+        StartTheLevel();
+        SetBackgroundImage();
+    }
+
+    protected override void Start()
+    {
+        ResizeTheBackgroundImage();
+        UpdateInLevelUI();
+        SetTheColors();
+        soundManager?.PlayLevelSound(LevelStartSound);
+    }
+
+    protected override void Update()
+    {
+        if (leaving) return;
+        if (Input.GetKeyDown(NextLevelKey)) TEST_Next();
+        else if (Input.GetKeyDown(PreviousLevelKey)) TEST_Back();
+    }
+
+    public void StartTheLevel()
+    {
+        Informations.CurrentLevelInt = Informations.LatestLevel == 0 ? 1 : Informations.LatestLevel;
+        LevelLoading.Load(Informations.LatestLevel);
+        Informations.CorrectWord = Informations.CurrentLevelData?.wordList?.FirstOrDefault()?.word;
+        wordManager?.StartTheLevel();
+    }
+
+    /// <summary>The background picture number of a level: 1 to 10, fifty levels each, twice over.</summary>
+    public static int BackgroundNumber(int level)
+    {
+        var l = level > BackgroundCycle ? level - BackgroundCycle : level;
+        var n = (int)MathF.Ceiling(l / LevelsPerBackground);
+        return Math.Clamp(n, 1, BackgroundCount);
+    }
+
+    public void SetBackgroundImage()
+    {
+        var path = string.Format(BackgroundPath, BackgroundNumber(Informations.CurrentLevelInt));
+        var picture = Device.Resources.LoadTexture(path);
+        var image = BackgroundObject?.GetComponent<Image>();
+        if (picture == null || image == null)
+        {
+            Device.Log.Error($"Background {path} could not be shown; the scene keeps its own.");
+            return;
+        }
+        image.Picture = picture;
+    }
+
+    public void ResizeTheBackgroundImage() => BackgroundFit.Apply(CanvasInScene, BackgroundObject);
+
+    public void SetTheColors() => AccentTint.Apply(ChangeColorList_Image, ChangeColorList_Alpha);
+
+    public void UpdateInLevelUI()
+    {
+        CanvasInScene?.SetActive(true);
+        if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
+        Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
+        if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();
+        if (GiveWordButtonText != null) GiveWordButtonText.Value = Informations.PU_WordPrice.ToString();
+        ShowSoundSwitch();
+        CheckForChestAd();
+    }
+
+    public void LevelCompleted()
+    {
+        if (levelCompleted)
+        {
+            Device.Log.Info($"Level {Informations.CurrentLevelInt} was already completed in this scene; nothing is paid again.");
+            return;
+        }
+        levelCompleted = true;
+        Informations.LatestLevel = Math.Min(Informations.LatestLevel + 1, LastLevel);
+        Informations.QuestDailyCurrentAmount++;
+        Informations.Gems += Informations.LevelCompletionRewardAmount;
+        Informations.LatestLevel_FoundWords = new List<string>();
+        SaveManager.SaveGame();
+        PlayCurrencyGainAnimation(Informations.LevelCompletionRewardAmount);
+        UpdateInLevelUI();
+        EndScreen_Open();
+        Device.Log.Info($"Level {Informations.CurrentLevelInt} complete; next level {Informations.LatestLevel}.");
+    }
+
+    public void EndScreen_Open()
+    {
+        if (EndScreenOpen) return;
+        EndScreenOpen = true;
+        EndScreenContainer?.SetActive(true);
+        CanvasAnimator?.SetTrigger(EndScreenOpenTrigger);
+        UpdateTheEndScreen();
+    }
+
+    public void UpdateTheEndScreen()
+    {
+        Translated.Put(ES_TopText, TranslationIndex.LevelCompleteHeading);
+        Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
+        if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
+        Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
+        Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);
+        CheckForDailyQuest();
+    }
+
+    public void CheckForDailyQuest()
+    {
+        DailyQuest.RenewIfNewDay();
+        if (ES_QuestScript == null) return;
+        ES_QuestScript.OutOfMenuScreen = true;
+        ES_QuestScript.quest = new Quest(DailyQuest.BuildRecord());
+        ES_QuestScript.SetStartingVariables(true);
+        ES_QuestScript.UpdateQuestVisuals();
+        ES_QuestScript.ExtraUpdateForDailyQuest();
+    }
+
+    public void LoadTheNextLevel() => Leave(GameScenes.Play);
+
+    public void ReturnToMenu() => Leave(GameScenes.Menu);
+
+    private void Leave(string scene)
+    {
+        if (leaving) return;
+        leaving = true;
+        soundManager?.PlayClickSound();
+        CanvasAnimator?.SetTrigger(EndScreenCloseTrigger);
+        CanvasAnimator?.SetTrigger(CloseTrigger);
+        StartCoroutine(LoadAfterClosing(scene));
+    }
+
+    private IEnumerator LoadAfterClosing(string scene)
+    {
+        yield return Wait.ForClip(EndScreen_ClosingAnimationClip);
+        EndScreenContainer?.SetActive(false);
+        Runtime.Current.LoadScene(scene);
+    }
+
+    public void SoundOnOff()
+    {
+        Informations.SoundOn = !Informations.SoundOn;
+        soundManager?.PlayClickSound();
+        ShowSoundSwitch();
+        SaveManager.SaveGame();
+    }
+
+    public void CheckForChestAd()
+    {
+        if (ChestButtonObject == null) return;
+        if (timeManager == null)
+        {
+            Device.Log.Error("The play scene has no time manager; the chest stays hidden.");
+            ChestButtonObject.SetActive(false);
+            return;
+        }
+        ChestButtonObject.SetActive(ChestOffer.IsOffered(timeManager, Informations.Chest_LastCollectedDate, Device.Clock.Now,
+            Informations.Chest_RewardedAdLoaded));
+    }
+
+    public void PlayChestAd()
+    {
+        soundManager?.PlayClickSound();
+        if (!RewardedChest.TryShow()) return;
+        CanvasInScene?.SetActive(false);
+    }
+
+    public void PlayCurrencyGainAnimation(int amount)
+    {
+        if (CurrencyGainAnimationObject == null) return;
+        StartCoroutine(CurrencyGain.Play(CurrencyGainAnimationObject, CurrencyGainAnimationText, CanvasAnimator,
+            CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
+    }
+
+    /// <summary>Developer shortcut: the next level at once. The words found in the level left behind are dropped.</summary>
+    public void TEST_Next() => JumpLevels(+1);
+
+    /// <summary>Developer shortcut: the previous level at once.</summary>
+    public void TEST_Back() => JumpLevels(-1);
+
+    private void JumpLevels(int by)
+    {
+        leaving = true;
+        Informations.LatestLevel += by;
+        // The found words belong to the level being left; replaying them in another level would place words it lacks.
+        Informations.LatestLevel_FoundWords = new List<string>();
+        Runtime.Current.LoadScene(GameScenes.Play);
+    }
+
+    private void ShowSoundSwitch()
+    {
+        SoundOnImage?.SetActive(Informations.SoundOn);
+        SoundOffImage?.SetActive(!Informations.SoundOn);
+    }
 }
