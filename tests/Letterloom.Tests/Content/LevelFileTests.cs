@@ -5,18 +5,7 @@ namespace Letterloom.Tests.Content;
 /// <summary>The committed level files keep every content rule, and the validator catches broken levels.</summary>
 public class LevelFileTests
 {
-    private static string LevelsDir
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Letterloom.slnx")))
-                    return Path.Combine(dir.FullName, "src", "Letterloom", "resources", "Levels");
-            }
-            throw new InvalidOperationException("Letterloom.slnx not found above " + AppContext.BaseDirectory);
-        }
-    }
+    private static string LevelsDir => Path.Combine(RepoPaths.Resources, "Levels");
 
     public static TheoryData<string> Languages => new(GameAlphabet.Languages);
 

@@ -30,19 +30,7 @@ public class TranslationFileTests
         public List<string> TranslationTexts;
     }
 
-    /// <summary>The folder holding Letterloom.slnx, found upwards from the test binaries.</summary>
-    internal static string RepoRoot
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Letterloom.slnx")))
-                    return dir.FullName;
-            }
-            throw new InvalidOperationException("Letterloom.slnx not found above " + AppContext.BaseDirectory);
-        }
-    }
+    internal static string RepoRoot => RepoPaths.Root;
 
     internal static string ResourcesDir => Path.Combine(RepoRoot, "src", "Letterloom", "resources");
 
