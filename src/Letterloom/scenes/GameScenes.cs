@@ -13,12 +13,14 @@ public static class GameScenes
         // Each screen registers its own builder here.
         Showcase.ShowcaseScene.Register(runtime);
         runtime.RegisterScene(Menu, Scenes.Menu.MenuSceneBuilder.Build);
+        PlayField.PlayFieldDevScene.Register(runtime);
     }
 
     /// <summary>The scene the game boots into, honouring the developer options.</summary>
     public static string FirstScene(Runtime runtime)
     {
         if (LaunchOptions.Scene != null && runtime.HasScene(LaunchOptions.Scene)) return LaunchOptions.Scene;
+        if (LaunchOptions.Level != null && !runtime.HasScene(Play)) return PlayField.PlayFieldDevScene.SceneName;
         return runtime.HasScene(Menu) ? Menu : "Showcase";
     }
 }
