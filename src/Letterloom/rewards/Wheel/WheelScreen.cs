@@ -31,9 +31,12 @@ public static class WheelScreen
     private const float WheelY = 150f, FaceRadius = WheelArt.FaceSize / 2f;
     private static readonly Color32 Brown = new(110, 56, 0, 255);
 
-    public static GameObject Open(GameObject canvas, Action onClosed = null)
+    /// <summary>Builds the screen as the last child of <paramref name="canvas"/>; its parts wake once all are linked.</summary>
+    public static GameObject Open(GameObject canvas, Action onClosed = null) =>
+        new Prefab(RootName, root => Build(root, onClosed)).Instantiate(canvas);
+
+    private static void Build(GameObject root, Action onClosed)
     {
-        var root = new GameObject(RootName, canvas);
         root.Transform.StretchToParent();
         var veil = root.AddComponent<Image>();
         veil.Color = Theme.Veil;
@@ -85,7 +88,6 @@ public static class WheelScreen
         closeButton.OnClick.AddListener(view.Close);
         Fade(closeButton);
         AddAnimations(root, view);
-        return root;
     }
 
     /// <summary>
