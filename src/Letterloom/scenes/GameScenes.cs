@@ -14,6 +14,7 @@ public static class GameScenes
         Showcase.ShowcaseScene.Register(runtime);
         runtime.RegisterScene(Menu, Scenes.Menu.MenuSceneBuilder.Build);
         PlayField.PlayFieldDevScene.Register(runtime);
+        Rewards.Preview.RewardPreviews.Register(runtime);
     }
 
     /// <summary>The scene the game boots into, honouring the developer options.</summary>
