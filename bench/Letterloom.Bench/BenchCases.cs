@@ -1,0 +1,13 @@
+using Letterloom.Bench.Cases;
+
+namespace Letterloom.Bench;
+
+/// <summary>Every benchmark, in the order they run. A new case is a class of its own added here.</summary>
+public static class BenchCases
+{
+    public static IReadOnlyList<IBenchCase> All { get; } =
+    [
+        new ShowcaseWindowCase(),
+        new BareWindowCase(),
+    ];
+}
