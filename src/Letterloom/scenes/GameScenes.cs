@@ -13,6 +13,7 @@ public static class GameScenes
         // Each screen registers its own builder here.
         Showcase.ShowcaseScene.Register(runtime);
         runtime.RegisterScene(Menu, Scenes.Menu.MenuSceneBuilder.Build);
+        runtime.RegisterScene(Play, Scenes.Play.PlaySceneBuilder.Build);
         PlayField.PlayFieldDevScene.Register(runtime);
         Rewards.Preview.RewardPreviews.Register(runtime);
     }
@@ -21,7 +22,9 @@ public static class GameScenes
     public static string FirstScene(Runtime runtime)
     {
         if (LaunchOptions.Scene != null && runtime.HasScene(LaunchOptions.Scene)) return LaunchOptions.Scene;
-        if (LaunchOptions.Level != null && !runtime.HasScene(Play)) return PlayField.PlayFieldDevScene.SceneName;
+        // --level starts the play scene at that level, after the start-up the menu would run (the play-field-only
+        // developer scene stays reachable as --scene PlayField).
+        if (LaunchOptions.Level != null) return runtime.HasScene(Play) ? Play : PlayField.PlayFieldDevScene.SceneName;
         return runtime.HasScene(Menu) ? Menu : "Showcase";
     }
 }

@@ -188,8 +188,7 @@ public class MenuSceneManager : Component
     public void PlayChestAd()
     {
         soundManager?.PlayClickSound();
-        if (!RewardedChest.TryShow()) return;
-        CanvasInScene?.SetActive(false);
+        RewardedChest.Show(CanvasInScene);
     }
 
     public void PlayCurrencyGainAnimation(int amount)
@@ -261,13 +260,7 @@ public class MenuSceneManager : Component
         UpdateTheMenuUI();
         // Each language has its own level files, so the words found in the level in progress do not carry over.
         Informations.LatestLevel_FoundWords = new List<string>();
-        var quests = Informations.QuestList;
-        // Entries beyond the texts the translations hold for them keep theirs.
-        for (var i = 0; quests != null && i < quests.Count && i < TranslationIndex.QuestCount; i++)
-            quests[i].questText = Translated.At(TranslationIndex.FirstQuest + i);
-        var gifts = Informations.GiftList;
-        for (var i = 0; gifts != null && i < gifts.Count && i < TranslationIndex.GiftCount; i++)
-            gifts[i].giftText = Translated.At(TranslationIndex.FirstGift + i);
+        LanguageTexts.RetitleQuestsAndGifts();
     }
 
     /// <summary>Opens the wheel of fortune over the menu.</summary>

@@ -234,8 +234,7 @@ public class PlaySceneManager : Component
     public void PlayChestAd()
     {
         soundManager?.PlayClickSound();
-        if (!RewardedChest.TryShow()) return;
-        CanvasInScene?.SetActive(false);
+        RewardedChest.Show(CanvasInScene);
     }
 
     public void PlayCurrencyGainAnimation(int amount)

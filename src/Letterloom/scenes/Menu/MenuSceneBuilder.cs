@@ -4,6 +4,7 @@ using Letterloom.Engine.UI;
 using Letterloom.Rewards;
 using Letterloom.Scenes.Art;
 using Letterloom.Scenes.Common;
+using Letterloom.Services;
 using Letterloom.State;
 
 namespace Letterloom.Scenes.Menu;
@@ -20,7 +21,10 @@ public static class MenuSceneBuilder
 
     public static void Build()
     {
+        var firstScene = DontDestroyScript.ThisScript == null;
         new GameObject("DontDestroy").AddComponent<DontDestroyScript>();
+        if (firstScene) new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
+        AdManager.CreatePersistent();
         var sound = SoundManager.Create();
 
         var canvas = Canvas.Create("Canvas");

@@ -1,14 +1,25 @@
+using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
+using Letterloom.Services;
 
 namespace Letterloom.Scenes;
 
-/// <summary>Asks the game's rewarded video for the reward chest; both scenes' chest buttons go through here.</summary>
+/// <summary>The reward chest's video, as both scenes' chest buttons ask for it.</summary>
 public static class RewardedChest
 {
-    /// <summary>Shows the chest's video; false (with a log line) when no video can be shown, so the scene stays as it is.</summary>
-    public static bool TryShow()
+    /// <summary>
+    /// Hides the scene's canvas and shows the chest video; the video brings the scene back when it closes. With no
+    /// video service at all the canvas stays and a log line says why.
+    /// </summary>
+    public static void Show(GameObject canvas)
     {
-        Device.Log.Info("No rewarded video is available for the chest.");
-        return false;
+        var ads = AdManager.instance;
+        if (ads == null)
+        {
+            Device.Log.Info("No rewarded video is available for the chest.");
+            return;
+        }
+        canvas?.SetActive(false);
+        ads.ShowRewardedAd();
     }
 }
