@@ -6,26 +6,39 @@ using Letterloom.State;
 namespace Letterloom.Bench.Cases;
 
 /// <summary>
-/// Time of one <c>SaveGame()</c> (snapshot, encoding, atomic write with backup) and one <c>LoadGame()</c>, with the
-/// full quest and gift lists and ten found words, as after a word found mid-level. A save runs inside the frame of
-/// the word that caused it, so its median should stay within a millisecond.
+/// Time of one <c>SaveGame()</c> (snapshot, encoding, atomic write with backup, flushed to disk) and one
+/// <c>LoadGame()</c>, with the full quest and gift lists and ten found words, as after a word found mid-level. A save
+/// runs inside the frame of the word that caused it, so its median should stay within a millisecond. The first call
+/// of each is shown apart: it includes the runtime's compilation of the code and is paid once per process.
 /// </summary>
-public static class SaveGameBench
+public sealed class SaveGameBench : IBenchCase
 {
-    public const string Name = "save-game";
+    private const int Iterations = 2000;
 
-    public static void Run(TextWriter output, int iterations = 2000)
+    public string Name => "SaveGame / LoadGame";
+    public string Table => "Save file";
+
+    public string SkipReason(BenchContext context) => null;
+
+    public BenchResult Run(BenchContext context)
     {
         var services = Device.UseForTests();
         try
         {
             Fill();
-            var save = Measure(iterations, SaveManager.SaveGame);
+            var save = Measure(SaveManager.SaveGame);
             var bytes = new FileInfo(SaveManager.SaveFilePath).Length;
-            var load = Measure(iterations, SaveManager.LoadGame);
-            output.WriteLine($"SaveGame: median {save.Median:F3} ms, p95 {save.P95:F3} ms over {iterations} calls, first call {save.First:F1} ms ({bytes} bytes per file)");
-            output.WriteLine($"LoadGame: median {load.Median:F3} ms, p95 {load.P95:F3} ms over {iterations} calls, first call {load.First:F1} ms");
-            if (services.Log.Errors.Count > 0) output.WriteLine("errors: " + string.Join(" | ", services.Log.Errors));
+            var load = Measure(SaveManager.LoadGame);
+            if (services.Log.Errors.Count > 0) throw new InvalidOperationException("the save failed: " + string.Join(" | ", services.Log.Errors));
+            return new BenchResult(Name, Table)
+                .Add("SaveGame median", save.Median, "ms")
+                .Add("SaveGame p95", save.P95, "ms")
+                .Add("SaveGame first call", save.First, "ms")
+                .Add("LoadGame median", load.Median, "ms")
+                .Add("LoadGame p95", load.P95, "ms")
+                .Add("LoadGame first call", load.First, "ms")
+                .Add("save file size", bytes, "bytes")
+                .Add("calls measured", Iterations, "calls");
         }
         finally
         {
@@ -34,7 +47,7 @@ public static class SaveGameBench
         }
     }
 
-    private static (double First, double Median, double P95) Measure(int iterations, Action call)
+    private static (double First, double Median, double P95) Measure(Action call)
     {
         var first = Stopwatch.GetTimestamp();
         call();
@@ -42,15 +55,15 @@ public static class SaveGameBench
         // Warm up until the runtime has replaced its first, unoptimised code (it does so in the background).
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed < TimeSpan.FromSeconds(2)) call();
-        var times = new double[iterations];
-        for (var i = 0; i < iterations; i++)
+        var times = new double[Iterations];
+        for (var i = 0; i < Iterations; i++)
         {
             var start = Stopwatch.GetTimestamp();
             call();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
-        return (firstMs, times[iterations / 2], times[(int)(iterations * 0.95)]);
+        return (firstMs, times[Iterations / 2], times[(int)(Iterations * 0.95)]);
     }
 
     /// <summary>A store as in the middle of a level: ten quests, eleven gifts, ten words found.</summary>

@@ -66,6 +66,7 @@ public class DontDestroyScript : Component
             UsualLanguageFunction();
             UsualStartingFunction();
             CheckForFirstTimeRunning();
+            SaveManager.WarmUpSaving();
         }
         else if (ThisScript != this)
         {

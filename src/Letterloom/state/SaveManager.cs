@@ -38,6 +38,12 @@ public static partial class SaveManager
         }
     }
 
+    /// <summary>
+    /// Encodes a snapshot once and drops it. The first encoding of a process loads and compiles the encoder (tens of
+    /// milliseconds); done at start-up, it stays out of the frame of the first word found.
+    /// </summary>
+    internal static void WarmUpSaving() => SaveFileFormat.Write(new SaveData());
+
     /// <summary>Restores the saved fields of the store from the save file, if there is one; otherwise changes nothing.</summary>
     public static void LoadGame()
     {
