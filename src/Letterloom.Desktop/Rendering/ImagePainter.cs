@@ -34,8 +34,10 @@ public sealed class ImagePainter
 
         if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, alpha);
 
-        var top = image.Color.ToVector4();
-        var bottom = image.BottomColor?.ToVector4() ?? top;
+        // The fill fades with its canvas groups, as the shadow and the outline do.
+        var fade = new Vector4(1, 1, 1, alpha);
+        var top = image.Color.ToVector4() * fade;
+        var bottom = (image.BottomColor?.ToVector4() ?? image.Color.ToVector4()) * fade;
         if (top.W > 0 || bottom.W > 0)
         {
             var texture = fonts.SharedAtlas;
