@@ -29,6 +29,8 @@ public static class PlaySceneBuilder
             new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
         }
         AdManager.CreatePersistent();
+        // The leaderboard signs in before the first level completion reports to it.
+        PersistentServices.Create();
         var sound = SoundManager.Create();
 
         var canvas = Canvas.Create("Canvas");

@@ -62,6 +62,13 @@ public sealed class RewardedAd
         OnAdFailedToLoad = null;
     }
 
+    /// <summary>Plays a video at once, loaded or not: for the developer previews of the video screen only.</summary>
+    internal RewardedVideoOverlay ShowForPreview(float seconds)
+    {
+        state = State.Showing;
+        return RewardedVideoOverlay.Play(this, seconds);
+    }
+
     /// <summary>The load's moment has passed (main thread).</summary>
     internal void FinishLoad()
     {

@@ -58,7 +58,11 @@ public sealed class RewardedVideoOverlay : Component
     public void AskToLeave()
     {
         if (closed) return;
-        if (earned) { Close(); return; }
+        if (earned)
+        {
+            Close();
+            return;
+        }
         parts.LeaveCard.SetActive(true);
         parts.CloseButton.GameObject.SetActive(false);
         parts.Reel.Paused = true;
@@ -78,6 +82,14 @@ public sealed class RewardedVideoOverlay : Component
         if (closed) return;
         if (!earned) Engine.Platform.Device.Log.Info($"Rewarded video of {ad.AdUnitId} closed early, after {elapsed.ToString("0.0", CultureInfo.InvariantCulture)} s");
         Close();
+    }
+
+    /// <summary>Moves the video on to <paramref name="seconds"/> (developer previews).</summary>
+    internal void SkipTo(float seconds)
+    {
+        elapsed = Math.Clamp(seconds, 0f, duration);
+        ShowProgress();
+        if (elapsed >= duration - 1e-4f && !earned) Complete();
     }
 
     /// <summary>Takes the screen away without telling anyone (the ad was given up).</summary>
