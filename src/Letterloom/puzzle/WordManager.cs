@@ -96,6 +96,8 @@ public partial class WordManager : Component
 
     protected override void Update()
     {
+        // A level that could not be built has no wheel to trace on.
+        if (levelPlayable == false) return;
         CheckForInputs();
         CheckForKeys();
     }
