@@ -38,6 +38,8 @@ public static class Program
         {
             using var game = new LetterloomGame(options, quitSignal, audio);
             game.Run();
+            // The window's exit already told the game; this covers a loop that ended some other way.
+            game.QuitOnce();
             log.Info("Letterloom ended");
             return game.ExitCode;
         }

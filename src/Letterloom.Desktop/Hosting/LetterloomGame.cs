@@ -243,7 +243,7 @@ public sealed class LetterloomGame : Game
     }
 
     /// <summary>Tells the game it ends (it saves there), once, on the main thread.</summary>
-    private void QuitOnce()
+    public void QuitOnce()
     {
         if (runtime == null || runtime.HasQuit) return;
         try

@@ -14,6 +14,8 @@ public sealed class TextLayout
     private const float FineSizeLimit = 40f;
     private const float StepsPerOctave = 24f;
     private const int MaxShrinkSteps = 12;
+    /// <summary>Larger glyphs are drawn from this raster, scaled up: a huge title must not fill the atlas on its own.</summary>
+    private const int MaxRasterPixels = 400;
 
     public readonly struct Line
     {
@@ -57,8 +59,9 @@ public sealed class TextLayout
     public static int Quantize(float pixels)
     {
         if (pixels <= FineSizeLimit) return Math.Max(2, (int)MathF.Round(pixels));
+        if (pixels >= MaxRasterPixels) return MaxRasterPixels;
         var steps = MathF.Round(MathF.Log2(pixels / FineSizeLimit) * StepsPerOctave);
-        return (int)MathF.Round(FineSizeLimit * MathF.Pow(2, steps / StepsPerOctave));
+        return Math.Min(MaxRasterPixels, (int)MathF.Round(FineSizeLimit * MathF.Pow(2, steps / StepsPerOctave)));
     }
 
     public void Build(Text t, FontSystem system, Vector2 rectMin, Vector2 rectMax, float ppu)

@@ -13,7 +13,7 @@ public static class LanguageSamples
         new("German", "Deutsch", "Zwölf Boxkämpfer jagen Viktor quer über den großen Deich", 0),
         new("Italian", "Italiano", "Più città, perché è già così: caffè e virtù", 0),
         new("Norwegian", "Norsk", "Vår sære Zulu fra badeøya spilte jo whist og quickstep", 0),
-        new("Russian", "Русский", "Съешь же ещё этих мягких французских булок, да выпей чаю", 1),
+        new("Russian", "Русский", "Съешь же ещё этих мягких французских булок", 1),
         new("Spanish", "Español", "La cigüeña tocaba el saxofón detrás del palenque de paja", 0),
         new("Turkish", "Türkçe", "İyi akşamlar Şule! Işık ılık, dağ yolu çok güzel", 0),
     ];
