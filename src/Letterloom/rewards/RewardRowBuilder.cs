@@ -127,10 +127,10 @@ public static class RewardRowBuilder
         parts.AnimationObject = holder;
         holder.SetActive(false);
 
-        // The pop rises from the chip and fades; the chip and the collected mark answer with a small bounce.
+        // The pop swells over the chip, drifts up a little and fades; the chip and the collected mark answer with a small bounce.
         var clip = new AnimationClip(CollectedTrigger)
-            .Add(Track.Scale("CollectAnimation", Ease.OutBack, (0f, 0.4f), (0.22f, 1.12f), (0.34f, 1f), (1.1f, 1f)))
-            .Add(Track.Move("CollectAnimation", Ease.OutCubic, (0f, at.X, at.Y), (1.1f, at.X, at.Y + 120)))
+            .Add(Track.Scale("CollectAnimation", Ease.OutBack, (0f, 0.4f), (0.22f, 1.12f), (0.34f, 1f), (1.1f, 1.08f)))
+            .Add(Track.Move("CollectAnimation", Ease.OutCubic, (0f, at.X, at.Y), (1.1f, at.X, at.Y + 36)))
             .Add(Track.Alpha("CollectAnimation", Ease.Linear, (0f, 1f), (0.7f, 1f), (1.1f, 0f)))
             .Add(Track.Scale("Reward", Ease.OutQuad, (0f, 1f), (0.12f, 1.12f), (0.3f, 1f)))
             .Add(Track.Scale("CollectedMark", Ease.OutBack, (0f, 0.3f), (0.35f, 1f)));

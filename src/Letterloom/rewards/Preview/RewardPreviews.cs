@@ -11,15 +11,18 @@ using Letterloom.State;
 namespace Letterloom.Rewards.Preview;
 
 /// <summary>
-/// Developer scenes that show the reward screens over a background with sample progress ("--scene QuestsPreview",
-/// "GiftsPreview", "WheelPreview", "WheelSpinPreview"; "--language NAME" picks the language).
+/// Developer scenes that show the reward screens over a background with sample progress: "--scene QuestsPreview"
+/// (and "QuestsEndPreview", scrolled to the end), "GiftsPreview" (and "GiftsCollectPreview", which collects the
+/// first gift), "WheelPreview" and "WheelSpinPreview" (which spins at once); "--language NAME" picks the language.
 /// </summary>
 public static class RewardPreviews
 {
     public static void Register(Runtime runtime)
     {
         runtime.RegisterScene("QuestsPreview", () => BuildList(showQuests: true));
+        runtime.RegisterScene("QuestsEndPreview", () => BuildList(showQuests: true, then: ScrollToEnd));
         runtime.RegisterScene("GiftsPreview", () => BuildList(showQuests: false));
+        runtime.RegisterScene("GiftsCollectPreview", () => BuildList(showQuests: false, then: CollectFirst));
         runtime.RegisterScene("WheelPreview", () => BuildWheel(spin: false));
         runtime.RegisterScene("WheelSpinPreview", () => BuildWheel(spin: true));
     }
@@ -34,7 +37,7 @@ public static class RewardPreviews
         return canvas;
     }
 
-    private static void BuildList(bool showQuests)
+    private static void BuildList(bool showQuests, Action<GameObject> then = null)
     {
         var canvas = Background();
         Ui.Fill("Veil", canvas).AddComponent<Image>().Color = Theme.Veil;
@@ -46,7 +49,7 @@ public static class RewardPreviews
         var title = Ui.Label("Title", header.GameObject, Vector2.Zero, new Vector2(760, 110), "", 72, Theme.White);
         title.ShadowColor = Theme.Shadow;
 
-        var view = Ui.Node("List", panel.GameObject, new Vector2(0, -70), new Vector2(960, 1380));
+        var view = Ui.Node("List", panel.GameObject, new Vector2(0, -90), new Vector2(960, 1360));
         view.AddComponent<Image>().Color = Color32.Clear;
         view.AddComponent<RectMask>();
         var content = Ui.Node("Content", view, Vector2.Zero, new Vector2(920, 100));
@@ -65,8 +68,20 @@ public static class RewardPreviews
         menuObject.AddComponent<PreviewOpener>().Open = () =>
         {
             if (showQuests) rewards.Quests.LoadTheQuests(); else rewards.Gifts.LoadTheGifts();
+            then?.Invoke(content);
         };
     }
+
+    private static void ScrollToEnd(GameObject content)
+    {
+        Runtime.Current.RunLayout();
+        var scroll = content.Parent.GetComponent<ScrollRect>();
+        scroll.ScrollTo(scroll.MaxOffset);
+    }
+
+    /// <summary>Presses the first row's collect button a few frames in, to show the collect pop.</summary>
+    private static void CollectFirst(GameObject content) =>
+        content.AddComponent<PreviewDelay>().Run = () => content.GetChild(0).FindDescendant("CollectButton").GetComponent<Button>().Press();
 
     private static void BuildWheel(bool spin)
     {

@@ -28,7 +28,7 @@ public static class WheelScreen
     /// <summary>The spare translation "Spin", which every language file carries.</summary>
     private const int SpinCaption = 10;
 
-    private const float WheelY = 150f, FaceRadius = WheelArt.FaceSize / 2f;
+    private const float WheelY = 120f, FaceRadius = WheelArt.FaceSize / 2f;
     private static readonly Color32 Brown = new(110, 56, 0, 255);
 
     /// <summary>Builds the screen as the last child of <paramref name="canvas"/>; its parts wake once all are linked.</summary>
@@ -53,10 +53,10 @@ public static class WheelScreen
         cark.TurnCost = TurnCost;
 
         // Balance, with the cost of a spin flashing beside it.
-        var balance = Ui.Panel("Balance", p, new Vector2(0, 680), new Vector2(400, 108), new Color32(0, 0, 0, 110), 54);
+        var balance = Ui.Panel("Balance", p, new Vector2(0, 690), new Vector2(400, 104), new Color32(0, 0, 0, 110), 54);
         Ui.Picture("Coin", balance.GameObject, new Vector2(-140, 0), RewardIcons.Coin, new Vector2(84, 84));
         cark.bilardobakiye = Ui.Label("Amount", balance.GameObject, new Vector2(40, 0), new Vector2(260, 84), "", 60, Theme.White, Theme.NumberFont);
-        cark.CoinsDeltaText = Ui.Label("CoinsDelta", p, new Vector2(300, 680), new Vector2(180, 84), "", 58, new Color32(255, 120, 140, 255), Theme.NumberFont);
+        cark.CoinsDeltaText = Ui.Label("CoinsDelta", p, new Vector2(300, 690), new Vector2(180, 84), "", 58, new Color32(255, 120, 140, 255), Theme.NumberFont);
         cark.CoinsDeltaText.ShadowColor = new Color32(0, 0, 0, 140);
         cark.CoinsDeltaText.GameObject.SetActive(false);
 
@@ -66,9 +66,12 @@ public static class WheelScreen
 
         BuildWheel(p, cark);
 
-        cark.tebriktxt = Ui.Label("Message", p, new Vector2(0, -400), new Vector2(900, 150), "", 60, Theme.Gold, Theme.NumberFont);
+        cark.tebriktxt = Ui.Label("Message", p, new Vector2(0, -430), new Vector2(900, 150), "", 60, Theme.Gold, Theme.NumberFont);
         cark.tebriktxt.Wrap = true;
         cark.tebriktxt.ShadowColor = new Color32(0, 0, 0, 160);
+        var pop = cark.tebriktxt.GameObject.AddComponent<MessagePop>();
+        pop.Message = cark.tebriktxt;
+        pop.Animator = cark.tebriktxt.GameObject.AddComponent<Animator>().On(MessagePop.Trigger, MessagePop.Clip());
 
         cark.TurnButton = BuildSpinButton(p);
         var ads = Services.AdsManager.Attach(root);
@@ -140,8 +143,8 @@ public static class WheelScreen
         face.OutlineWidth = 4;
         var caption = button.GameObject.FindDescendant("Caption").GetComponent<Text>();
         caption.Value = Informations.CurrentTranslations[SpinCaption];
-        caption.Transform.AnchoredPosition = new Vector2(-80, 4);
-        caption.Transform.SizeDelta = new Vector2(340, 120);
+        caption.Transform.AnchoredPosition = new Vector2(-100, 4);
+        caption.Transform.SizeDelta = new Vector2(300, 120);
         caption.ShadowColor = new Color32(255, 240, 190, 180);
 
         var cost = Ui.Panel("Cost", button.GameObject, new Vector2(170, 0), new Vector2(176, 92), new Color32(120, 60, 0, 70), 46);
