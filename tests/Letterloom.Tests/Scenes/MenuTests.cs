@@ -1,0 +1,101 @@
+using Letterloom.Scenes;
+using Letterloom.State;
+
+namespace Letterloom.Tests.Scenes;
+
+/// <summary>The menu's panels: the pop-up and the language list open, fill and close on their clips.</summary>
+public class MenuTests : IDisposable
+{
+    private readonly GameFixture game = new();
+
+    public MenuTests() => game.Boot();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void FirstStart_ShowsNoLevelsDone_FiveHundredGold_AndTheDeviceLanguagesFlag()
+    {
+        var menu = game.Menu;
+        Assert.True(Informations.CurrentlyInMenuScene);
+        Assert.Same(menu.FontList, Informations.FontList);
+        Assert.Equal(("You have completed", "0", "levels"), (menu.MiddleCompletedText.Value, menu.MiddleLatestLevelText.Value, menu.MiddleLevelText.Value));
+        Assert.Equal("500", menu.bakiye.Value);
+        Assert.Same(menu.LangFlagImageList[0], menu.LangCurrentButtonImage.Picture);
+        Assert.Equal(9, menu.LangFlagImageList.Count);
+        Assert.DoesNotContain("Sounds/Click", game.Played);
+        Assert.Equal(Informations.CorrectColor.WithAlpha(255), menu.ChangeColorList_Image[0].Color);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 0)]
+    [InlineData(MenuSceneManager.QuestContent, 11)]
+    [InlineData(MenuSceneManager.GiftContent, 11)]
+    public void PopUp_OpensWithItsList_AndHidesAfterItsClosingClip(int content, int rows)
+    {
+        var menu = game.Menu;
+        menu.PopUp_Open(content);
+        game.Host.Frame();
+        Assert.True(menu.PopUpContainer.ActiveSelf);
+        Assert.Equal(rows, menu.questManager.ContainerTransform.ChildCount);
+
+        game.Tap("CloseButton");
+        game.Host.Run(menu.PopUp_ClosingAnimationClip.Length - 0.05f);
+        Assert.True(menu.PopUpContainer.ActiveSelf);
+        game.Host.Run(0.1f);
+        Assert.False(menu.PopUpContainer.ActiveSelf);
+    }
+
+    [Fact]
+    public void ClosingTheGiftCalendar_AfterCollecting_ClearsTheBadgeAtOnce()
+    {
+        var menu = game.Menu;
+        Assert.True(menu.NotificationImage_Gift.ActiveSelf);
+        menu.PopUp_Open(MenuSceneManager.GiftContent);
+        game.Host.Run(0.4f);
+        Informations.GiftList[0].collected = true;
+
+        menu.PopUp_Close();
+
+        Assert.False(menu.NotificationImage_Gift.ActiveSelf);
+        Assert.False(menu.NotificationFrameImage_Gift.ActiveSelf);
+    }
+
+    [Fact]
+    public void LanguageButton_Toggles_AndTheCloseWaitsTheOpeningClip()
+    {
+        var menu = game.Menu;
+        game.Tap("LangButton");
+        Assert.True(menu.LangSelectionOpen);
+        Assert.True(menu.LangBlur.ActiveSelf);
+        game.Host.Run(0.5f);
+
+        // A tap on the veil closes the list too.
+        game.Tap("LangBlur");
+        Assert.False(menu.LangSelectionOpen);
+        Assert.True(menu.LangOptionsContainer.ActiveSelf);
+        game.Host.Run(menu.LangOpenAnimationClip.Length - 0.05f);
+        Assert.True(menu.LangOptionsContainer.ActiveSelf);
+        game.Host.Run(0.1f);
+        Assert.False(menu.LangOptionsContainer.ActiveSelf);
+        Assert.False(menu.LangBlur.ActiveSelf);
+    }
+
+    [Fact]
+    public void ReopeningWhileClosing_LeavesThePanelsShown()
+    {
+        var menu = game.Menu;
+        menu.OpenLangSelection();
+        menu.OpenLangSelection();
+        menu.OpenLangSelection();
+        menu.PopUp_Open(0);
+        menu.PopUp_Close();
+        menu.PopUp_Open(0);
+
+        game.Host.Run(0.5f);
+
+        Assert.True(menu.LangSelectionOpen);
+        Assert.True(menu.LangOptionsContainer.ActiveSelf);
+        Assert.True(menu.PopUpContainer.ActiveSelf);
+    }
+}
