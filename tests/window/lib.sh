@@ -66,12 +66,15 @@ ll_start() {
   ALSOFT_DRIVERS=null LETTERLOOM_DATA_DIR="$LL_DATA" HOME="$LL_WORK" \
     dotnet "$dll" "$@" >"$LL_WORK/game.out" 2>&1 </dev/null &
   LL_PID=$!
-  LL_WINDOW="$(timeout "$LL_TIMEOUT" xdotool search --sync --onlyvisible --pid "$LL_PID" 2>/dev/null | head -n 1 || true)"
-  if [[ -z "$LL_WINDOW" ]]; then
-    # Some window managers leave out the pid; the title is ours anyway.
-    LL_WINDOW="$(timeout 10 xdotool search --sync --onlyvisible --name '^Letterloom$' 2>/dev/null | head -n 1 || true)"
-  fi
-  [[ -n "$LL_WINDOW" ]] || ll_fail "the game window did not appear within ${LL_TIMEOUT}s"
+  local waited=0
+  while [[ -z "$LL_WINDOW" ]]; do
+    kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended before its window appeared"
+    ((waited < LL_TIMEOUT * 5)) || ll_fail "the game window did not appear within ${LL_TIMEOUT}s"
+    # By pid, or by title for window managers that leave the pid out.
+    LL_WINDOW="$(xdotool search --onlyvisible --pid "$LL_PID" 2>/dev/null | head -n 1 || true)"
+    [[ -n "$LL_WINDOW" ]] || LL_WINDOW="$(xdotool search --onlyvisible --name '^Letterloom$' 2>/dev/null | head -n 1 || true)"
+    [[ -n "$LL_WINDOW" ]] || { sleep 0.2; waited=$((waited + 1)); }
+  done
   kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended right after opening its window"
   ll_wait_for_log "Starting in scene" 30
   # A few frames so the first scene has drawn.

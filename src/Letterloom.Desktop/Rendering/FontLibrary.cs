@@ -14,7 +14,7 @@ namespace Letterloom.Desktop.Rendering;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private const int AtlasSize = 2048;
+    private const int AtlasSize = 1024;
     private const int WhiteBlock = 4;
 
     private readonly GraphicsDevice device;
