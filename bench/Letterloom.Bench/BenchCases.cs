@@ -9,5 +9,6 @@ public static class BenchCases
     [
         new ShowcaseWindowCase(),
         new BareWindowCase(),
+        new SaveGameBench(),
     ];
 }
