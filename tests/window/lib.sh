@@ -28,6 +28,9 @@ LL_PID=""
 LL_WINDOW=""
 LL_DATA=""
 LL_LOG=""
+# The log line where the latest start's output begins: waits look from here, so a restarted game is not answered
+# by the lines of the run before it.
+LL_LOG_FROM=1
 export LL_WORK
 
 ll_fail() {
@@ -57,9 +60,13 @@ ll_game_dll() {
 # Starts the game with the given options, a fresh data folder and the null audio device; waits for its window.
 ll_start() {
   command -v xdotool >/dev/null || ll_fail "xdotool is not installed"
+  # The data folder stays between starts of one test, so a restarted game finds what the previous run saved.
   LL_DATA="$LL_WORK/data"
   LL_LOG="$LL_DATA/letterloom.log"
   mkdir -p "$LL_DATA"
+  LL_LOG_FROM=1
+  [[ -f "$LL_LOG" ]] && LL_LOG_FROM=$(($(wc -l <"$LL_LOG") + 1))
+  LL_WINDOW=""
   local dll
   dll="$(ll_game_dll)"
   ll_note "starting $(basename "$dll") $* on $DISPLAY"
@@ -136,7 +143,7 @@ ll_assert_not_blank() {
 ll_wait_for_log() {
   local text="$1" seconds="${2:-10}"
   for _ in $(seq 1 $((seconds * 10))); do
-    [[ -f "$LL_LOG" ]] && grep -qF -- "$text" "$LL_LOG" && return 0
+    [[ -f "$LL_LOG" ]] && tail -n "+$LL_LOG_FROM" "$LL_LOG" | grep -qF -- "$text" && return 0
     kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended while waiting for '$text' in its log"
     sleep 0.1
   done
@@ -168,7 +175,7 @@ ll_stop() {
   wait "$LL_PID" 2>/dev/null || rc=$?
   LL_PID=""
   [[ $rc -eq 0 ]] || ll_fail "the game exited with code $rc after SIGTERM"
-  grep -qF "Letterloom ended" "$LL_LOG" || ll_fail "the game did not end cleanly after SIGTERM"
+  tail -n "+$LL_LOG_FROM" "$LL_LOG" | grep -qF "Letterloom ended" || ll_fail "the game did not end cleanly after SIGTERM"
   ll_note "game ended cleanly"
 }
 
