@@ -101,6 +101,7 @@ public class PlaySceneManager : Component
         LevelLoading.Load(Informations.LatestLevel);
         Informations.CorrectWord = Informations.CurrentLevelData?.wordList?.FirstOrDefault()?.word;
         wordManager?.StartTheLevel();
+        Device.Log.Info($"Level {Informations.CurrentLevelInt} of {Informations.CurrentLanguage} started.");
     }
 
     /// <summary>The background picture number of a level: 1 to 10, fifty levels each, twice over.</summary>

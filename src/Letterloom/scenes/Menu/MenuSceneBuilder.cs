@@ -53,5 +53,6 @@ public static class MenuSceneBuilder
 
         MenuAnimations.Build(canvas, menu, root.FindDescendant("Title"));
         canvas.AddComponent<TriggerOnStart>().Trigger = MenuAnimations.MenuOpenTrigger;
+        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton");
     }
 }
