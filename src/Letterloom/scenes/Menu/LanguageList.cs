@@ -36,12 +36,19 @@ public static class LanguageList
         card.ShadowColor = Theme.Shadow;
         card.ShadowOffset = new Vector2(0, -16);
         menu.LangOptionsContainer = options;
+        var mark = options.AddComponent<CurrentLanguageMark>();
 
         for (var i = 0; i < LanguageTable.Rows.Count; i++)
         {
             var row = LanguageTable.Rows[i];
             var at = new Vector2((i % 3 - 1) * Cell, (1 - i / 3) * RowHeight);
             var cell = Ui.Panel("Lang_" + row.Name, options, at, new Vector2(Cell - 24, RowHeight - 20), Color32.Clear, 36);
+            var selected = Ui.Panel("Current", cell.GameObject, Vector2.Zero, new Vector2(Cell - 24, RowHeight - 20), Theme.Accent.WithAlpha(26), 36);
+            selected.OutlineColor = Theme.Accent.WithAlpha(150);
+            selected.OutlineWidth = 4;
+            selected.RaycastTarget = false;
+            selected.GameObject.SetActive(false);
+            mark.Marks.Add(selected.GameObject);
             var button = cell.GameObject.AddComponent<Button>();
             var index = row.Index;
             button.OnClick.AddListener(() => menu.SelectLanguage(index));
