@@ -12,6 +12,8 @@ namespace Letterloom.Engine.Core;
 public sealed class EventSystem
 {
     private readonly List<GameObject> hovered = new();
+    private readonly List<GameObject> chain = new();
+    private readonly List<GameObject> previous = new();
     private GameObject pressTarget, clickTarget, dragTarget;
     private Vector2 lastPosition;
 
@@ -30,16 +32,17 @@ public sealed class EventSystem
         lastPosition = pos;
         var hit = RaycastTopmost(runtime, pos);
 
-        // Enter and exit for the chain of objects under the pointer.
-        var chain = new List<GameObject>();
+        // Enter and exit for the chain of objects under the pointer (buffers reused: this runs every frame).
+        chain.Clear();
         for (var o = hit; o != null; o = o.Parent) chain.Add(o);
-        foreach (var o in hovered.ToArray())
-            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, h => h.OnPointerExit(data), bubble: false);
-        var previous = hovered.ToList();
+        previous.Clear();
+        previous.AddRange(hovered);
         hovered.Clear();
         hovered.AddRange(chain);
-        foreach (var o in chain.AsEnumerable().Reverse())
-            if (!previous.Contains(o)) Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(data), bubble: false);
+        foreach (var o in previous)
+            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, h => h.OnPointerExit(data), bubble: false);
+        for (var i = chain.Count - 1; i >= 0; i--)
+            if (!previous.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data), bubble: false);
 
         if (Input.Input.PointerDownThisFrame)
         {
@@ -73,7 +76,11 @@ public sealed class EventSystem
     private static GameObject Handler<T>(GameObject from) where T : class
     {
         for (var o = from; o != null; o = o.Parent)
-            if (o.Components.Any(c => c is T && c.IsActiveAndEnabled)) return o;
+        {
+            var comps = o.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i].IsActiveAndEnabled) return o;
+        }
         return null;
     }
 
@@ -109,8 +116,9 @@ public sealed class EventSystem
             var hit = Topmost(o.GetChild(i), point);
             if (hit != null) return hit;
         }
-        foreach (var c in o.Components)
-            if (c is Graphic { Enabled: true, RaycastTarget: true } && o.Transform.ContainsWorldPoint(point)) return o;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { Enabled: true, RaycastTarget: true } && o.Transform.ContainsWorldPoint(point)) return o;
         return null;
     }
 }

@@ -17,6 +17,8 @@ public sealed class Runtime
     private readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<GameObject> roots = new();
     private readonly List<Component> live = new();
+    private readonly List<Component> frameBuffer = new();
+    private readonly List<Canvas> canvasBuffer = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> pendingDestroy = new();
@@ -79,12 +81,18 @@ public sealed class Runtime
         events.Dispatch(this);
 
         RunPendingStarts();
-        foreach (var c in live.ToArray())
+        // A copy, because updates may add or destroy components; reused so a frame allocates nothing here.
+        frameBuffer.Clear();
+        frameBuffer.AddRange(live);
+        foreach (var c in frameBuffer)
             if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) Safe(c, c.Update);
 
         Coroutines.RunFrame(Time.Now);
-        foreach (var c in live.ToArray())
+        frameBuffer.Clear();
+        frameBuffer.AddRange(live);
+        foreach (var c in frameBuffer)
             if (c is Animator a && a.IsActiveAndEnabled) a.Advance(deltaTime);
+        frameBuffer.Clear();
         RunLayout();
     }
 
@@ -136,12 +144,20 @@ public sealed class Runtime
     }
 
     /// <summary>Canvases in drawing order (sort order, then creation), for the renderer and the pointer.</summary>
+    /// <remarks>The list is reused from call to call: read it before the next call.</remarks>
     public List<Canvas> CanvasesInDrawOrder()
     {
-        var list = new List<Canvas>();
+        var list = canvasBuffer;
+        list.Clear();
         foreach (var r in roots)
-            if (r.ActiveInHierarchy && r.GetComponent<Canvas>() is { } c) list.Add(c);
-        return list.OrderBy(c => c.SortOrder).ThenBy(c => c.order).ToList();
+        {
+            if (!r.ActiveInHierarchy || r.GetComponent<Canvas>() is not { } c) continue;
+            // Insertion sort: a handful of canvases, and no allocation per frame.
+            var at = list.Count;
+            while (at > 0 && (list[at - 1].SortOrder > c.SortOrder || (list[at - 1].SortOrder == c.SortOrder && list[at - 1].order > c.order))) at--;
+            list.Insert(at, c);
+        }
+        return list;
     }
 
     internal void BeginBuild() => buildDepth++;
