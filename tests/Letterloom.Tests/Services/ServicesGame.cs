@@ -50,6 +50,16 @@ internal sealed class ServicesGame : IDisposable
         return this;
     }
 
+    /// <summary>Starts as the desktop entry point does: the first scene chosen from the developer options.</summary>
+    public ServicesGame BootAsLaunched(bool reset)
+    {
+        Forget();
+        LaunchOptions.Reset = reset;
+        Host = new HeadlessHost(GameScenes.Register);
+        Host.Boot(GameScenes.FirstScene(Host.Runtime));
+        return this;
+    }
+
     /// <summary>Starts the game again as a new process over the same data folder and settings.</summary>
     public ServicesGame Restart(string scene = GameScenes.Menu) => Boot(scene);
 

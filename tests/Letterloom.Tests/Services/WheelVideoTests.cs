@@ -1,0 +1,96 @@
+using Letterloom.Engine.Core;
+using Letterloom.Rewards.Wheel;
+using Letterloom.Services;
+using Letterloom.Services.Ads;
+using Letterloom.State;
+
+namespace Letterloom.Tests.Services;
+
+/// <summary>The wheel's own video: the spin button shows it, watching it spins the wheel, and it leaves the chest alone.</summary>
+public class WheelVideoTests : IDisposable
+{
+    private const int JackpotRow = 11;
+    private readonly ServicesGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private GameObject OpenWheel()
+    {
+        game.Menu.OpenTheWheel();
+        game.Host.Frame();
+        return game.Find(WheelScreen.RootName);
+    }
+
+    private CarkManager Cark => game.Find(CarkManager.ObjectName).GetComponent<CarkManager>();
+
+    private void PressSpin(GameObject wheel) => game.Host.Tap(wheel.FindDescendant("SpinButton"));
+
+    [Fact]
+    public void PaidView_SpinsTheWheel_AndSavesAtOnce_BeforeThePrizeExists()
+    {
+        game.Boot();
+        var wheel = OpenWheel();
+        game.Host.Run(ServicesGame.LoadWait);
+        var gems = Informations.Gems;
+        PressSpin(wheel);
+        Assert.NotNull(game.Video);
+        Assert.False(Cark.IsSpinning);
+
+        // A mark in the store shows whether the save happened with the reward.
+        Informations.TotalTries = 4242;
+        game.T.Random.Enqueue(JackpotRow);
+        Assert.True(game.RunUntil(() => game.LogCount(AdManager.RewardedCompletedLog) > 0));
+        Assert.True(Cark.IsSpinning);
+        Assert.Equal(gems, Informations.Gems);
+        Assert.Equal(4242, game.Saved(() => Informations.TotalTries));
+        Assert.Equal(gems, game.Saved(() => Informations.Gems));
+
+        // The prize comes when the four-second turn ends.
+        game.Host.Run(4.1f);
+        Assert.False(Cark.IsSpinning);
+        Assert.Equal(gems + WheelPrizeTable.Rows[JackpotRow].Change, Informations.Gems);
+        Assert.Equal(WheelPrizeTable.Rows[JackpotRow].Message, Cark.tebriktxt.Value);
+    }
+
+    [Fact]
+    public void WheelVideo_LeavesTheChestOffered()
+    {
+        game.Boot();
+        game.Host.Run(ServicesGame.LoadWait);
+        Assert.True(game.Menu.ChestButtonObject.ActiveSelf);
+        var wheel = OpenWheel();
+        game.Host.Run(ServicesGame.LoadWait);
+        PressSpin(wheel);
+        Assert.True(game.RunUntil(() => game.LogCount(AdManager.ClosedLog) > 0));
+
+        Assert.True(Informations.Chest_RewardedAdLoaded);
+        game.Host.Run(4.2f);
+        game.Host.Tap(wheel.FindDescendant("CloseButton"));
+        game.Host.Run(1f);
+        Assert.True(game.Menu.CanvasInScene.ActiveSelf);
+        Assert.True(game.Menu.ChestButtonObject.ActiveSelf);
+
+        // And the chest's own video is still there to watch.
+        game.Tap("ChestButton");
+        Assert.NotNull(game.Video);
+    }
+
+    [Fact]
+    public void SpinWithNoVideoLoaded_AsksForALoad_AndTheWheelStaysStill()
+    {
+        game.T.Settings.SetInt(AdSettings.FailLoadsKey, 1);
+        game.Boot();
+        var wheel = OpenWheel();
+        game.Host.Run(ServicesGame.LoadWait);
+        game.T.Settings.DeleteKey(AdSettings.FailLoadsKey);
+
+        PressSpin(wheel);
+        game.Host.Frame();
+        Assert.Null(game.Video);
+        Assert.False(Cark.IsSpinning);
+
+        game.Host.Run(ServicesGame.LoadWait);
+        PressSpin(wheel);
+        Assert.NotNull(game.Video);
+    }
+}
