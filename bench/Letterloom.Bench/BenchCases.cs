@@ -9,6 +9,7 @@ public static class BenchCases
     [
         new ShowcaseWindowCase(),
         new BareWindowCase(),
+        new PlaySceneWindowCase(), new PlaySceneBareCase(),
         new SaveGameBench(),
     ];
 }

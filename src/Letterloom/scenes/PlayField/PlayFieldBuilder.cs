@@ -59,8 +59,6 @@ public static class PlayFieldBuilder
         var disc = Ui.Panel("Disc", wheel, Vector2.Zero, wheel.Transform.SizeDelta, PlayFieldLook.WheelFace, PlayFieldLook.WheelDiameter / 2);
         disc.ShadowColor = PlayFieldLook.SoftShadow;
         disc.ShadowOffset = new Vector2(0, -10);
-        disc.OutlineColor = new Color32(255, 255, 255, 150);
-        disc.OutlineWidth = 4;
         var letterContainer = Ui.Node("LetterContainerCircle", wheel, Vector2.Zero, wheel.Transform.SizeDelta);
         var compass = Ui.Node("PlacingLine", wheel, Vector2.Zero, new Vector2(PlayFieldLook.LetterRadius, 4));
         compass.Transform.Pivot = CircleScript.PlacingLineNormalPivot;

@@ -19,7 +19,24 @@ public static class PlayFieldDevScene
 {
     public const string SceneName = "PlayField";
 
-    public static void Register(Runtime runtime) => runtime.RegisterScene(SceneName, BuildScene);
+    /// <summary>Previews that play a few moves by themselves: words landed and a trace half-way, or letters in flight.</summary>
+    public const string TracePreviewName = "PlayField.Trace";
+    public const string FlightPreviewName = "PlayField.Flight";
+
+    /// <summary>The real play scene with a bot that plays level after level (the benchmark's scene).</summary>
+    public const string BenchSceneName = "PlayScene.Bot";
+
+    public static void Register(Runtime runtime)
+    {
+        runtime.RegisterScene(SceneName, () => BuildScene());
+        runtime.RegisterScene(TracePreviewName, () => BuildScene(words: 2, pause: 0.8f, letters: 3));
+        runtime.RegisterScene(FlightPreviewName, () => BuildScene(words: 1, pause: 0.2f, letters: 0));
+        runtime.RegisterScene(BenchSceneName, () =>
+        {
+            Play.PlaySceneBuilder.Build();
+            new GameObject(nameof(PlayFieldBot)).AddComponent<PlayFieldBot>();
+        });
+    }
 
     /// <summary>The level start of the play scene controller: load the level, take its main word, start the field.</summary>
     public static void StartLevel(WordManager wordManager)
@@ -38,7 +55,7 @@ public static class PlayFieldDevScene
         field.GiveWordButton.OnClick.AddListener(() => field.WordManager.GiveWord(1));
     }
 
-    private static void BuildScene()
+    private static void BuildScene(int words = 0, float pause = 0, int letters = 0)
     {
         PrepareState();
         var canvas = Canvas.Create("Canvas");
@@ -52,6 +69,12 @@ public static class PlayFieldDevScene
         standIn.GiveLetterButtonText = field.GiveLetterPriceText;
         standIn.GiveWordButtonText = field.GiveWordPriceText;
         field.WordManager.playSceneManager = standIn;
+        if (words == 0 && letters == 0) return;
+        var preview = new GameObject("Preview").AddComponent<PlayFieldPreview>();
+        preview.wordManager = field.WordManager;
+        preview.WordsToFind = words;
+        preview.Pause = pause;
+        preview.LettersOfNextWord = letters;
     }
 
     /// <summary>Fonts, accent, language, level, sound and gold: what the start-up would have set.</summary>
