@@ -98,4 +98,40 @@ public class MenuTests : IDisposable
         Assert.True(menu.LangOptionsContainer.ActiveSelf);
         Assert.True(menu.PopUpContainer.ActiveSelf);
     }
+
+    [Fact]
+    public void WheelButton_OpensTheWheelOverTheMenu()
+    {
+        game.Tap("WheelButton");
+
+        Assert.NotNull(Letterloom.Engine.Core.GameObject.Find("WheelScreen"));
+        Assert.Contains("Sounds/Click", game.Played);
+    }
+
+    [Fact]
+    public void Escape_ClosesTheLanguageList()
+    {
+        game.Tap("LangButton");
+        game.Host.Run(0.5f);
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Escape);
+
+        Assert.False(game.Menu.LangSelectionOpen);
+    }
+
+    [Fact]
+    public void Enter_StartsTheLevel_ButNotUnderAnOpenPanel()
+    {
+        game.Menu.PopUp_Open(MenuSceneManager.QuestContent);
+        game.Host.Frame();
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.5f);
+        Assert.Equal(GameScenes.Menu, game.Scene);
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Escape);
+        game.Host.Run(0.5f);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.5f);
+        Assert.Equal(GameScenes.Play, game.Scene);
+    }
 }

@@ -24,7 +24,9 @@ public static class LanguageList
     {
         var blur = SceneUi.FadeGroup("LangBlur", canvas);
         blur.AddComponent<Image>().Color = Theme.Veil;
-        blur.AddComponent<Button>().OnClick.AddListener(menu.OpenLangSelection);
+        var veil = blur.AddComponent<Button>();
+        veil.Shortcut = Engine.Input.Key.Escape;
+        veil.OnClick.AddListener(menu.OpenLangSelection);
         menu.LangBlur = blur;
 
         var options = Ui.Node("LangOptions", canvas, new Vector2(0, CardY), new Vector2(960, 3 * RowHeight + 80));

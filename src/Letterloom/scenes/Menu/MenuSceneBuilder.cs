@@ -50,6 +50,7 @@ public static class MenuSceneBuilder
         MenuButtonRow.Build(root, menu);
         MenuPopUp.Build(canvas, menu);
         LanguageList.Build(canvas, menu);
+        root.AddComponent<PanelGuard>().Panels.AddRange([menu.PopUpContainer, menu.LangBlur]);
 
         MenuAnimations.Build(canvas, menu, root.FindDescendant("Title"));
         canvas.AddComponent<TriggerOnStart>().Trigger = MenuAnimations.MenuOpenTrigger;
