@@ -201,12 +201,16 @@ public partial class WordManager
         ResetCurrentLetterDisplayer();
     }
 
+    /// <summary>The level's completion has been reported; the end screen covers the field from then on.</summary>
+    public bool LevelCompleteReported { get; private set; }
+
     /// <summary>Completes the level when no word is left (or a hint found nothing left to reveal).</summary>
     public void CheckIfLevelCompleted()
     {
         // A level that was never built has nothing to complete; a hint pressed there must not pay out a level.
         if (levelPlayable != true) return;
         if (WordDictionary.Count != 0 && !ForceLevelComplete) return;
+        LevelCompleteReported = true;
         soundManager?.PlayLevelSound(3);
         playSceneManager?.LevelCompleted();
         LeaderBoardSettings.AddScoreToLeaderboard(puandeger);

@@ -14,6 +14,8 @@ public partial class WordManager
     /// </summary>
     private void CheckForKeys()
     {
+        // Keys would reach the wheel through the end screen, which the pointer cannot.
+        if (LevelCompleteReported) return;
         var typed = Input.TypedText;
         if (!string.IsNullOrEmpty(typed))
             foreach (var character in WordText.Characters(typed)) TypeLetter(character);

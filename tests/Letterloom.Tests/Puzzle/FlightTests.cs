@@ -142,4 +142,23 @@ public class FlightTests : IDisposable
 
         Assert.Equal("I", box.Letter);
     }
+
+    [Fact]
+    public void A_box_revealed_by_a_hint_and_then_found_keeps_its_letter_and_colour_and_pops_again()
+    {
+        var box = f.Box(0, 4);
+        var button = f.Field.GiveLetterButton.Transform.Position;
+        f.Words.SpawnAnimLetter(box.TipLetter, box, new Vector2(button.X, button.Y), At(box), true);
+        f.Host.Run(0.7f);
+        var pops = box.animator.TriggerCount;
+
+        f.Trace("ab");
+        f.Host.Run(0.7f);
+
+        Assert.True(box.TipBox);
+        Assert.Equal("A", box.DisplayedLetter.Value);
+        Assert.Equal(Informations.CorrectColor, box.BackgroundImage.Color);
+        Assert.Equal(pops + 1, box.animator.TriggerCount);
+        Assert.Equal("Correct", box.animator.LastTrigger);
+    }
 }

@@ -89,4 +89,20 @@ public class KeyboardTests : IDisposable
 
         Assert.Equal("NONO", Informations.CurrentlyWrittenWord);
     }
+
+    [Fact]
+    public void Keys_no_longer_reach_the_wheel_once_the_level_is_complete()
+    {
+        f.AddLevel(1, new W("cat", 0, 4, true)).Start();
+        f.Host.Type("cat");
+        f.Host.Press(Key.Enter);
+        Assert.True(f.Scene.Completed);
+        f.Played.Clear();
+
+        f.Host.Type("cat");
+        f.Host.Press(Key.Enter);
+
+        Assert.Equal("", Informations.CurrentlyWrittenWord);
+        Assert.Empty(f.Played);
+    }
 }
