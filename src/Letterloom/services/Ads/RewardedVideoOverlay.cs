@@ -127,6 +127,7 @@ public sealed class RewardedVideoOverlay : Component
     {
         earned = true;
         parts.RewardCaption.Value = words.RewardEarned;
+        parts.CountdownNumber.Value = "";
         parts.EndCard.SetActive(true);
         parts.EndCard.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         ad.VideoCompleted();
@@ -138,7 +139,7 @@ public sealed class RewardedVideoOverlay : Component
         parts.Progress.Value = fraction;
         parts.Ring.Show(fraction);
         var left = Math.Max(0, (int)MathF.Ceiling(duration - elapsed - 1e-4f));
-        parts.CountdownNumber.Value = left.ToString(CultureInfo.InvariantCulture);
+        parts.CountdownNumber.Value = earned ? "" : left.ToString(CultureInfo.InvariantCulture);
         parts.RewardCaption.Value = string.Format(CultureInfo.InvariantCulture, words.RewardInSeconds, left);
     }
 

@@ -35,6 +35,8 @@ public static class LeaderboardLayout
     private static readonly Color32 Silver = new(196, 204, 220, 255);
     private static readonly Color32 Bronze = new(214, 142, 88, 255);
     private static readonly Color32 OwnRow = new(250, 226, 244, 255);
+    private static readonly Color32 MedalInk = new(110, 56, 0, 255);
+    private static readonly Color32 SilverInk = new(58, 64, 84, 255);
 
     public static LeaderboardParts Build(LeaderboardWording words, IReadOnlyList<LeaderboardEntry> entries, PlayerProfile player)
     {
@@ -81,7 +83,11 @@ public static class LeaderboardLayout
         var culture = CultureFor(ServiceLanguage.Current.DeviceLanguageCodes[0]);
         var shown = entries.Take(MaxRows).ToList();
         for (var i = 0; i < shown.Count; i++) Row(rows, i + 1, shown[i], player != null && shown[i].PlayerId == player.Id, words, font, culture);
-        if (shown.Count == 0) EmptyNote(view, words, font);
+        if (shown.Count == 0)
+        {
+            columns.SetActive(false);
+            EmptyNote(view, words, font);
+        }
 
         var footerText = player == null ? words.NotSignedIn : string.Format(CultureInfo.InvariantCulture, words.SignedInAs, player.DisplayName);
         Ui.Label("SignedIn", p, new Vector2(0, -PanelHeight / 2 + 62), new Vector2(RowWidth, 52), footerText, 36, Muted, font);
@@ -110,8 +116,10 @@ public static class LeaderboardLayout
             badge.OutlineColor = new Color32(255, 255, 255, 150);
             badge.OutlineWidth = 4;
         }
+        // Dark numbers on the light medals, white on bronze, ink on the plain discs.
+        var ink = rank switch { 1 => MedalInk, 2 => SilverInk, 3 => Theme.White, _ => Theme.Ink };
         Ui.Label("Number", badge.GameObject, Vector2.Zero, new Vector2(72, 60), rank.ToString(CultureInfo.InvariantCulture), rank < 100 ? 42 : 32,
-            rank <= 3 ? Theme.White : Theme.Ink, Theme.NumberFont).ShadowColor = rank <= 3 ? new Color32(0, 0, 0, 70) : Color32.Clear;
+            ink, Theme.NumberFont);
 
         var name = Left(Ui.Label("Name", row, Vector2.Zero, new Vector2(NameWidth, 60), entry.PlayerName, 46, Theme.Ink, NameFont(entry.PlayerName)), NameLeft);
         if (own)

@@ -9,7 +9,7 @@ using Letterloom.Services.Common;
 namespace Letterloom.Services.GameServices;
 
 /// <summary>
-/// The short greeting after sign-in: a pill that slides down from the top edge, stays a moment and slides back. It
+/// The short greeting after sign-in: a pill that slides up from the bottom edge, stays a moment and slides back. It
 /// never takes the pointer and lives across a scene change, so it cannot get in the way of the game.
 /// </summary>
 public sealed class SignInBanner : Component
@@ -17,7 +17,7 @@ public sealed class SignInBanner : Component
     public const string RootName = "SignInBanner";
     public const float ShowSeconds = 2.6f;
     private const float SlideSeconds = 0.35f;
-    private const float Shown = 820f, Hidden = 1060f;
+    private const float Shown = -850f, Hidden = -1060f;
 
     private RectTransform pill;
     private float time;
