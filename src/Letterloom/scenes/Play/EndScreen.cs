@@ -20,7 +20,8 @@ public static class EndScreen
     public static GameObject Build(GameObject canvas, PlaySceneManager play)
     {
         var screen = SceneUi.FadeGroup("EndScreen", canvas);
-        screen.AddComponent<Image>().Color = Theme.Veil;
+        // A deeper veil than the menu's: the finished grid stays a shadow behind the card.
+        screen.AddComponent<Image>().Color = Theme.Veil.WithAlpha(210);
         play.EndScreenContainer = screen;
 
         var card = Ui.Panel("Card", screen, new Vector2(0, -40), new Vector2(CardWidth, CardHeight), Theme.Paper, 64);
