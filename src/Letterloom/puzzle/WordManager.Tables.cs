@@ -1,4 +1,5 @@
 using Letterloom.Engine.Platform;
+using Letterloom.Engine.UI;
 using Letterloom.State;
 
 namespace Letterloom.Puzzle;
@@ -72,7 +73,8 @@ public partial class WordManager
         var level = Informations.CurrentLevelData;
         if (level == null)
         {
-            Device.Log.Error($"No level is loaded for level {Informations.LatestLevel} ({Informations.CurrentLanguage}); the play field shows a message instead.");
+            // The loader has logged why; this line only says what the player sees.
+            Device.Log.Info($"No level is loaded for level {Informations.LatestLevel} ({Informations.CurrentLanguage}); the play field shows a message instead.");
             levelPlayable = false;
             return false;
         }
@@ -97,6 +99,10 @@ public partial class WordManager
         }
         Button_Mix?.SetActive(false);
         foreach (var hint in new[] { Button_GiveLetter, Button_GiveWord })
-            if (hint?.GetComponent<Letterloom.Engine.UI.Button>() is { } button) button.Interactable = false;
+        {
+            if (hint?.GetComponent<Button>() is not { } button) continue;
+            button.Interactable = false;
+            (hint.GetComponent<CanvasGroup>() ?? hint.AddComponent<CanvasGroup>()).Alpha = 0.45f;
+        }
     }
 }

@@ -28,7 +28,7 @@ public static class PlayFieldAnimations
         .Add(new Track("", AnimProperty.Scale, K(0f, 0.82f, 0.82f), K(0.16f, 1.14f, 1.14f, Ease.OutQuad), K(0.34f, 1f, 1f, Ease.InOutQuad)))
         .Add(new Track("Letter", AnimProperty.Scale, K(0f, 0.3f, 0.3f), K(0.24f, 1f, 1f, Ease.OutBack)))
         .Add(new Track("AnimationSquare", AnimProperty.Scale, K(0f, 0.72f, 0.72f), K(0.42f, 1f, 1f, Ease.OutCubic), K(0.43f, 0f, 0f, Ease.Step)))
-        .Add(Alpha("AnimationSquare", Ease.OutQuad, (0f, 0.7f), (0.42f, 0f)));
+        .Add(Alpha("AnimationSquare", Ease.OutQuad, (0f, 0.5f), (0.42f, 0f)));
 
     /// <summary>Grid box of a word found before: a wiggle and a pulse that say "you have this one".</summary>
     public static AnimationClip BoxSameAnswer() => new AnimationClip("SameAnswer")
@@ -46,6 +46,6 @@ public static class PlayFieldAnimations
 
     /// <summary>Flying letter landed: it swells and fades over its box, done well before it goes back to its pool.</summary>
     public static AnimationClip FlyingDisappear() => new AnimationClip("Disappear")
-        .Add(new Track("", AnimProperty.Scale, K(0f, 1f, 1f), K(0.3f, 1.45f, 1.45f, Ease.OutQuad)))
-        .Add(Alpha("", Ease.OutQuad, (0f, 1f), (0.3f, 0f)));
+        .Add(new Track("", AnimProperty.Scale, K(0f, 1f, 1f), K(0.22f, 1.25f, 1.25f, Ease.OutQuad)))
+        .Add(Alpha("", Ease.OutQuad, (0f, 1f), (0.2f, 0f)));
 }
