@@ -26,8 +26,12 @@ public class AdsManager : Component
     public bool IsAdLoaded => rewardedAd != null && rewardedAd.IsLoaded();
 
     /// <summary>Puts the wheel's video on the wheel screen <paramref name="wheelScreenRoot"/>; it goes with the screen.</summary>
-    public static AdsManager Attach(GameObject wheelScreenRoot) =>
-        new GameObject(ObjectName, wheelScreenRoot).AddComponent<AdsManager>();
+    public static AdsManager Attach(GameObject wheelScreenRoot)
+    {
+        var go = new GameObject(ObjectName, wheelScreenRoot);
+        if (Scenes.LayoutLog.Requested) go.AddComponent<WheelResultLog>().Wheel = wheelScreenRoot.FindDescendant(CarkManager.ObjectName)?.GetComponent<CarkManager>();
+        return go.AddComponent<AdsManager>();
+    }
 
     protected override void Start()
     {

@@ -21,6 +21,9 @@ public static class PersistentServices
         GameObject.DontDestroyOnLoad(gameServices);
         gameServices.AddComponent<LeaderBoardSettings>();
         gameServices.AddComponent<AppServicesInit>();
+        // Window tests find the services' buttons by the places logged here (only with LETTERLOOM_DEBUG_LAYOUT=1).
+        Scenes.LayoutLog.AddTo(gameServices, null, "ChestButton", "WheelButton", "SpinButton", "LeaderboardButton",
+            Ads.RewardedVideoLayout.CloseButtonName, GameServices.LeaderboardLayout.CloseButtonName);
         madeIn = Runtime.Current;
     }
 }
