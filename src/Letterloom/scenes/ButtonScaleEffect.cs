@@ -29,4 +29,11 @@ public class ButtonScaleEffect : Component, IPointerDownHandler, IPointerUpHandl
     {
         if (_transform != null) _transform.LocalScale = _normal;
     }
+
+    protected override void Update()
+    {
+        // A press that ended while the button was hidden (the shuffle button hides as a trace begins on it) sent no
+        // release here; let the button go once it shows again.
+        if (_transform != null && !Input.PointerHeld && _transform.LocalScale == _scale) _transform.LocalScale = _normal;
+    }
 }

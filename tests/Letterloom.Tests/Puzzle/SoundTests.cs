@@ -64,4 +64,19 @@ public class SoundTests : IDisposable
         f.Host.PointerUp();
         Assert.Equal(start, mix.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_trace_begun_on_the_shuffle_button_leaves_it_at_its_own_scale_when_it_shows_again()
+    {
+        f.AddLevel(1, FixtureLevels.Cats).Start();
+        var mix = f.Field.MixButton.GameObject;
+        var start = mix.Transform.LocalScale;
+
+        f.TraceThrough([Letterloom.Engine.Hosting.HeadlessHost.Centre(mix), .. f.LettersFor("sat").Select(PositionOf)]);
+        f.Host.Frame();
+
+        Assert.True(mix.ActiveSelf);
+        Assert.Equal(start, mix.Transform.LocalScale);
+        Assert.Contains("SAT", f.Words.WordDictionary_Found.Keys);
+    }
 }
