@@ -32,9 +32,6 @@ public class AdManager : Component
     // A second AdManager while the first lives stands aside; the engine has no removal of a single component.
     private bool removed;
 
-    /// <summary>Whether a chest video is loaded and ready to show.</summary>
-    public bool IsAdLoaded => rewardedAd != null && rewardedAd.IsLoaded();
-
     /// <summary>
     /// The live chest video, made on a kept-alive object of its own if there is none yet. Scene builders call it; a
     /// second call returns the same instance.

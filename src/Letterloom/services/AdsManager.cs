@@ -22,9 +22,6 @@ public class AdsManager : Component
 
     private RewardedAd rewardedAd;
 
-    /// <summary>Whether a wheel video is loaded and ready to show.</summary>
-    public bool IsAdLoaded => rewardedAd != null && rewardedAd.IsLoaded();
-
     /// <summary>Puts the wheel's video on the wheel screen <paramref name="wheelScreenRoot"/>; it goes with the screen.</summary>
     public static AdsManager Attach(GameObject wheelScreenRoot)
     {

@@ -50,9 +50,9 @@ public static class RewardedVideoLayout
         Hill(reelObject, "FarHill", new Vector2(-360, -1240), 1700, new Color32(92, 50, 128, 255));
         Hill(reelObject, "NearHill", new Vector2(420, -1400), 1800, new Color32(64, 34, 98, 255));
 
-        var stack = Ui.Node("StoneStack", reelObject, new Vector2(0, -20), new Vector2(320, 340));
+        // Pivot at the foot, so the stack sways about its base.
+        var stack = Ui.Node("StoneStack", reelObject, new Vector2(0, -190), new Vector2(320, 340));
         stack.Transform.Pivot = new Vector2(0.5f, 0f);
-        stack.Transform.AnchoredPosition = new Vector2(0, -190);
         Stone(stack, "Base", new Vector2(0, -110), new Vector2(320, 124), new Color32(128, 134, 160, 255));
         Stone(stack, "Middle", new Vector2(6, 2), new Vector2(240, 104), new Color32(158, 164, 186, 255));
         Stone(stack, "Top", new Vector2(-4, 96), new Vector2(168, 86), new Color32(196, 200, 216, 255));
