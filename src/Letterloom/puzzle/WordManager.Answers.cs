@@ -76,6 +76,13 @@ public partial class WordManager
                 Device.Log.Error($"The saved word '{word}' is not a word of level {Informations.LatestLevel}; it is not put back.");
             }
         }
+        // Every word was saved as found but the level's end was not (the game stopped in between): without this the
+        // full grid would wait for a move that no longer exists.
+        if (saved.Count > 0 && WordDictionary.Count == 0)
+        {
+            Device.Log.Info($"Every word of level {Informations.LatestLevel} was found before; the level completes now.");
+            CheckIfLevelCompleted();
+        }
     }
 
     /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, or wrong.</summary>

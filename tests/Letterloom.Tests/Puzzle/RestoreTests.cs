@@ -66,4 +66,32 @@ public class RestoreTests : IDisposable
         Assert.Equal(["CAT", "ATE", "AT"], Informations.LatestLevel_FoundWords);
         Assert.DoesNotContain(f.T.Log.Errors, e => e.Contains("not a word"));
     }
+
+    [Fact]
+    public void A_level_whose_every_word_was_saved_as_found_completes_after_the_restore()
+    {
+        // The game stopped after the last word was saved and before the level's end was.
+        f.AddLevel(1, FixtureLevels.Cats);
+        Informations.LatestLevel_FoundWords = ["CATS", "ACT", "SAT"];
+
+        f.Start();
+        f.Settle();
+
+        Assert.True(f.Scene.Completed);
+        Assert.Equal(2, Informations.LatestLevel);
+        Assert.Equal(1, f.SoundCount("Level_3"));
+    }
+
+    [Fact]
+    public void A_restore_that_leaves_words_to_find_does_not_complete_the_level()
+    {
+        f.AddLevel(1, FixtureLevels.Cats);
+        Informations.LatestLevel_FoundWords = ["CATS", "ACT"];
+
+        f.Start();
+        f.Settle();
+
+        Assert.False(f.Scene.Completed);
+        Assert.Equal(0, f.SoundCount("Level_3"));
+    }
 }
