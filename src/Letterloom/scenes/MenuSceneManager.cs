@@ -271,6 +271,13 @@ public class MenuSceneManager : Component
         Rewards.Wheel.WheelScreen.Open(CanvasInScene);
     }
 
+    /// <summary>Opens the leaderboard screen over the menu.</summary>
+    public void OpenLeaderboard()
+    {
+        soundManager?.PlayClickSound();
+        Services.LeaderBoardSettings.OpenLeaderboard();
+    }
+
     private void ShowSoundSwitch()
     {
         SoundOnImage?.SetActive(Informations.SoundOn);

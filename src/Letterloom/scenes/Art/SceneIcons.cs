@@ -16,7 +16,7 @@ public static class SceneIcons
 {
     private const int Size = 128;
     private static readonly Vector2 Mid = new(Size / 2f);
-    private static Texture soundOn, soundOff, chest, scroll, wheel, power, close, home, badge;
+    private static Texture soundOn, soundOff, chest, scroll, wheel, power, close, home, badge, trophy;
 
     public static Texture SoundOn => soundOn ??= PaintSpeaker(true);
     public static Texture SoundOff => soundOff ??= PaintSpeaker(false);
@@ -24,6 +24,7 @@ public static class SceneIcons
     public static Texture Scroll => scroll ??= PaintScroll();
     public static Texture Wheel => wheel ??= PaintWheel();
     public static Texture Power => power ??= PaintPower();
+    public static Texture Trophy => trophy ??= PaintTrophy();
     public static Texture Close => close ??= PaintClose();
     public static Texture Home => home ??= PaintHome();
     /// <summary>The exclamation mark of a notification badge.</summary>
@@ -122,6 +123,18 @@ public static class SceneIcons
         p.Fill(ring, Color32.White);
         p.Fill(Capsule(new Vector2(64, 20), new Vector2(64, 62), 7), Color32.White);
         return p.ToTexture("Power");
+    }
+
+    private static Texture PaintTrophy()
+    {
+        var p = new PixelPainter(Size, Size);
+        var bowl = Union(RoundRect(new Vector2(36, 16), new Vector2(92, 48), 5),
+            Intersect(Circle(new Vector2(64, 46), 28), RoundRect(new Vector2(36, 46), new Vector2(92, 80), 0)));
+        var leftHandle = Intersect(Ring(new Vector2(38, 38), 9, 17), RoundRect(new Vector2(14, 18), new Vector2(40, 60), 0));
+        var rightHandle = Intersect(Ring(new Vector2(90, 38), 9, 17), RoundRect(new Vector2(88, 18), new Vector2(114, 60), 0));
+        p.Fill(Union(bowl, leftHandle, rightHandle, Capsule(new Vector2(64, 72), new Vector2(64, 94), 7),
+            RoundRect(new Vector2(40, 94), new Vector2(88, 110), 5)), Color32.White);
+        return p.ToTexture("Trophy");
     }
 
     private static Texture PaintClose()

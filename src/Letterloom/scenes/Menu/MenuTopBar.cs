@@ -7,7 +7,7 @@ using Letterloom.Scenes.Common;
 
 namespace Letterloom.Scenes.Menu;
 
-/// <summary>The menu's top bar: quit, the gold counter with its gain pop, the sound switch and the language button.</summary>
+/// <summary>The menu's top bar: quit, the gold counter with its gain pop, the leaderboard, the sound switch and the language button.</summary>
 public static class MenuTopBar
 {
     public const float Y = 850f;
@@ -26,6 +26,9 @@ public static class MenuTopBar
         Ui.Picture("Coin", gold.GameObject, new Vector2(-113, 0), SceneIcons.Coin, new Vector2(86, 86)).RaycastTarget = false;
         menu.bakiye = Ui.Label("Amount", gold.GameObject, new Vector2(36, 0), new Vector2(210, 80), "0", 58, Theme.White, Theme.NumberFont);
         menu.bakiye.ShadowColor = Theme.Shadow;
+
+        var board = SceneUi.GlassButton("LeaderboardButton", bar, new Vector2(170, 0), 116, SceneIcons.Trophy, 66);
+        board.OnClick.AddListener(menu.OpenLeaderboard);
 
         var sound = SceneUi.GlassButton("SoundButton", bar, new Vector2(310, 0), 116, null, 0);
         menu.SoundOnImage = Glyph(sound.GameObject, "SoundOn", SceneIcons.SoundOn);
