@@ -37,13 +37,8 @@ public partial class WordManager
             SpawnAnimLetter(box.TipLetter, box, PositionOf(Button_GiveLetter), PositionOf(box.GameObject), true);
             EmptyBoxesInScene.RemoveAt(i);
 
-            string emptied = null;
-            foreach (var (text, word) in WordDictionary)
-            {
-                word.RemoveEmptyBox(box);
-                if (word.emptyBoxCount <= 0) emptied = text;
-            }
-            if (emptied != null) MoveToFound(emptied);
+            // A word left with no empty box by this letter counts as found, as when a traced word fills it.
+            MoveCompletedCrossingWord(new[] { box });
         }
 
         if (EmptyBoxesInScene.Count == 0) CompleteTheLevelByHint();
@@ -104,15 +99,6 @@ public partial class WordManager
     {
         ForceLevelComplete = true;
         CheckIfLevelCompleted();
-    }
-
-    /// <summary>A word whose every box is filled joins the found words; it adds nothing to the score or the saved list.</summary>
-    private void MoveToFound(string text)
-    {
-        var entry = WordDictionary[text];
-        entry.emptyBoxes = new List<BoxScript>();
-        WordDictionary_Found[text] = entry;
-        WordDictionary.Remove(text);
     }
 
     private static Vector2 PositionOf(GameObject target)
