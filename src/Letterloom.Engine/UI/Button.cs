@@ -1,3 +1,4 @@
+using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 
@@ -44,6 +45,29 @@ public sealed class Button : Component, IPointerClickHandler
 
     protected internal override void Update()
     {
-        if (Shortcut != Key.None && Input.Input.GetKeyDown(Shortcut)) Press();
+        if (Shortcut == Key.None || !Input.Input.GetKeyDown(Shortcut)) return;
+        // Out of the pointer's reach under a screen laid over it, the button is out of the key's reach too.
+        if (ReachableByPointer()) Press();
+    }
+
+    /// <summary>Whether the pointer would land on the button at its centre or just inside one of its corners.</summary>
+    private bool ReachableByPointer()
+    {
+        var (min, max) = Transform.LocalRect;
+        var inset = Vector2.Min((max - min) / 4, new Vector2(2, 2));
+        var world = Transform.WorldMatrix;
+        var runtime = Runtime.Current;
+        return Hits(runtime, Vector2.Transform((min + max) / 2, world))
+            || Hits(runtime, Vector2.Transform(min + inset, world))
+            || Hits(runtime, Vector2.Transform(max - inset, world))
+            || Hits(runtime, Vector2.Transform(new Vector2(min.X + inset.X, max.Y - inset.Y), world))
+            || Hits(runtime, Vector2.Transform(new Vector2(max.X - inset.X, min.Y + inset.Y), world));
+    }
+
+    private bool Hits(Runtime runtime, Vector2 point)
+    {
+        for (var o = EventSystem.RaycastTopmost(runtime, point); o != null; o = o.Parent)
+            if (o == GameObject) return true;
+        return false;
     }
 }

@@ -179,4 +179,36 @@ public class PointerRoutingTests
 
         Assert.Equal(expectedClicks, clicks);
     }
+
+    [Theory]
+    [InlineData("as built", 1)]
+    [InlineData("a screen on the upper canvas covers it", 0)]
+    [InlineData("a sibling drawn over it on its own canvas", 0)]
+    [InlineData("a sibling over its middle only", 1)]
+    [InlineData("not interactable", 0)]
+    [InlineData("hidden", 0)]
+    public void A_shortcut_key_presses_a_button_the_pointer_could_reach(string change, int expectedClicks)
+    {
+        var clicks = 0;
+        // A small button at the overlap, drawn over Back and Front; the popup of the upper canvas would cover it whole.
+        var target = Element("Target", back.Parent, Overlap, new Vector2(40, 40));
+        var button = target.AddComponent(new Button { Shortcut = Key.Enter });
+        button.OnClick.AddListener(() => clicks++);
+        switch (change)
+        {
+            case "a screen on the upper canvas covers it": popup.SetActive(true); break;
+            case "a sibling drawn over it on its own canvas": target.SetAsLastSibling(); front.SetAsLastSibling(); break;
+            case "a sibling over its middle only":
+                target.SetAsLastSibling();
+                Element("Middle", back.Parent, Overlap, new Vector2(20, 20));
+                break;
+            case "not interactable": button.Interactable = false; break;
+            case "hidden": target.SetActive(false); break;
+        }
+        host.Frame();
+
+        host.Press(Key.Enter);
+
+        Assert.Equal(expectedClicks, clicks);
+    }
 }

@@ -134,4 +134,16 @@ public class MenuTests : IDisposable
         game.Host.Run(0.5f);
         Assert.Equal(GameScenes.Play, game.Scene);
     }
+
+    [Fact]
+    public void Enter_DoesNotStartTheLevel_UnderTheWheel()
+    {
+        game.Tap("WheelButton");
+        game.Host.Run(0.5f);
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.5f);
+
+        Assert.Equal(GameScenes.Menu, game.Scene);
+    }
 }
