@@ -40,6 +40,9 @@ public class AdsManager : Component
         RequestRewardedAd();
     }
 
+    /// <summary>A video is loaded, so the spin button will show it.</summary>
+    public bool IsVideoReady => rewardedAd != null && rewardedAd.IsLoaded();
+
     public void RequestRewardedAd()
     {
         var request = new AdRequest.Builder().Build();

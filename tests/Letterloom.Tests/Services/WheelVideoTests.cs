@@ -23,6 +23,8 @@ public class WheelVideoTests : IDisposable
 
     private CarkManager Cark => game.Find(CarkManager.ObjectName).GetComponent<CarkManager>();
 
+    private static float SpinAlpha(GameObject wheel) => wheel.FindDescendant("SpinButton").GetComponent<Letterloom.Engine.UI.CanvasGroup>().Alpha;
+
     private void PressSpin(GameObject wheel) => game.Host.Tap(wheel.FindDescendant("SpinButton"));
 
     [Fact]
@@ -83,6 +85,8 @@ public class WheelVideoTests : IDisposable
         var wheel = OpenWheel();
         game.Host.Run(ServicesGame.LoadWait);
         game.T.Settings.DeleteKey(AdSettings.FailLoadsKey);
+        // Without a video the button looks unavailable, so a press that does nothing is no surprise.
+        Assert.True(SpinAlpha(wheel) < 1f);
 
         PressSpin(wheel);
         game.Host.Frame();
@@ -90,6 +94,7 @@ public class WheelVideoTests : IDisposable
         Assert.False(Cark.IsSpinning);
 
         game.Host.Run(ServicesGame.LoadWait);
+        Assert.Equal(1f, SpinAlpha(wheel));
         PressSpin(wheel);
         Assert.NotNull(game.Video);
     }

@@ -76,6 +76,8 @@ public static class WheelScreen
         cark.TurnButton = BuildSpinButton(p);
         var ads = Services.AdsManager.Attach(root);
         cark.TurnButton.OnClick.AddListener(() => OnSpinPressed(ads));
+        // Until its video has loaded the spin button looks unavailable; a press then only asks for the video again.
+        cark.TurnButton.GetComponent<ButtonFade>().Ready = () => ads.IsVideoReady;
 
         var jackpot = new GameObject("JackpotSound", root);
         jackpot.AddComponent<AudioSource>();
