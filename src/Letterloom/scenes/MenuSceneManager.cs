@@ -172,18 +172,7 @@ public class MenuSceneManager : Component
         SaveManager.SaveGame();
     }
 
-    public void CheckForChestAd()
-    {
-        if (ChestButtonObject == null) return;
-        if (timeManager == null)
-        {
-            Device.Log.Error("The menu has no time manager; the chest stays hidden.");
-            ChestButtonObject.SetActive(false);
-            return;
-        }
-        ChestButtonObject.SetActive(ChestOffer.IsOffered(timeManager, Informations.Chest_LastCollectedDate, Device.Clock.Now,
-            Informations.Chest_RewardedAdLoaded));
-    }
+    public void CheckForChestAd() => ChestOffer.ShowOrHide(ChestButtonObject, timeManager, "menu");
 
     public void PlayChestAd()
     {

@@ -219,18 +219,7 @@ public class PlaySceneManager : Component
         SaveManager.SaveGame();
     }
 
-    public void CheckForChestAd()
-    {
-        if (ChestButtonObject == null) return;
-        if (timeManager == null)
-        {
-            Device.Log.Error("The play scene has no time manager; the chest stays hidden.");
-            ChestButtonObject.SetActive(false);
-            return;
-        }
-        ChestButtonObject.SetActive(ChestOffer.IsOffered(timeManager, Informations.Chest_LastCollectedDate, Device.Clock.Now,
-            Informations.Chest_RewardedAdLoaded));
-    }
+    public void CheckForChestAd() => ChestOffer.ShowOrHide(ChestButtonObject, timeManager, "play scene");
 
     public void PlayChestAd()
     {

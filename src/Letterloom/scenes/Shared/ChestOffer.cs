@@ -1,4 +1,7 @@
+using Letterloom.Engine.Core;
+using Letterloom.Engine.Platform;
 using Letterloom.Rewards;
+using Letterloom.State;
 
 namespace Letterloom.Scenes;
 
@@ -12,5 +15,18 @@ public static class ChestOffer
     {
         if (!adLoaded) return false;
         return time.GetSubDays(lastCollected, now) > 0 || time.GetSubHours(lastCollected, now) >= 1;
+    }
+
+    /// <summary>Shows a scene's chest button while the chest is offered; a scene without a clock keeps it hidden.</summary>
+    public static void ShowOrHide(GameObject chestButton, TimeManager time, string sceneName)
+    {
+        if (chestButton == null) return;
+        if (time == null)
+        {
+            Device.Log.Error($"The {sceneName} has no time manager; the chest stays hidden.");
+            chestButton.SetActive(false);
+            return;
+        }
+        chestButton.SetActive(IsOffered(time, Informations.Chest_LastCollectedDate, Device.Clock.Now, Informations.Chest_RewardedAdLoaded));
     }
 }
