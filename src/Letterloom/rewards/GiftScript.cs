@@ -61,19 +61,10 @@ public class GiftScript : Component
         visualRewardText.Value = gift.rewardAmount.ToString();
         giftAnimationText.Value = "+" + gift.rewardAmount;
 
-        visualGiftSlider.MinValue = 0;
-        visualGiftSlider.MaxValue = gift.goalAmount;
         if (gift.currentAmount > gift.goalAmount) gift.currentAmount = gift.goalAmount;
-        visualGiftSlider.Value = gift.currentAmount;
-        if (visualProgressText != null) visualProgressText.Value = gift.currentAmount + " / " + gift.goalAmount;
-
         if (gift.currentAmount >= gift.goalAmount) gift.completed = true;
-
-        var waiting = gift.completed && !gift.collected;
-        visualCollectButton.SetActive(waiting);
-        visualGiftSlider.GameObject.SetActive(!waiting);
-        visualCollectedImage.SetActive(gift.completed && gift.collected);
-        visualProgressText?.GameObject.SetActive(!gift.collected);
+        RewardRowProgress.Show(visualGiftSlider, visualProgressText, visualCollectButton, visualCollectedImage,
+            gift.currentAmount, gift.goalAmount, gift.completed, gift.collected);
     }
 
     private void CollectTheReward()

@@ -70,19 +70,10 @@ public class QuestScript : Component
         visualRewardText.Value = quest.rewardAmount.ToString();
         questAnimationText.Value = "+" + quest.rewardAmount;
 
-        visualQuestSlider.MinValue = 0;
-        visualQuestSlider.MaxValue = quest.goalAmount;
         if (quest.currentAmount > quest.goalAmount) quest.currentAmount = quest.goalAmount;
-        visualQuestSlider.Value = quest.currentAmount;
-        if (visualProgressText != null) visualProgressText.Value = quest.currentAmount + " / " + quest.goalAmount;
-
         if (quest.currentAmount >= quest.goalAmount) quest.completed = true;
-
-        var waiting = quest.completed && !quest.collected;
-        visualCollectButton.SetActive(waiting);
-        visualQuestSlider.GameObject.SetActive(!waiting);
-        visualCollectedImage.SetActive(quest.completed && quest.collected);
-        visualProgressText?.GameObject.SetActive(!quest.collected);
+        RewardRowProgress.Show(visualQuestSlider, visualProgressText, visualCollectButton, visualCollectedImage,
+            quest.currentAmount, quest.goalAmount, quest.completed, quest.collected);
     }
 
     public void ExtraUpdateForDailyQuest()
