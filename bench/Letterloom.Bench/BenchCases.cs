@@ -11,5 +11,6 @@ public static class BenchCases
         new BareWindowCase(),
         new PlaySceneWindowCase(), new PlaySceneBareCase(),
         new SaveGameBench(),
+        new LevelStartBench(),
     ];
 }
