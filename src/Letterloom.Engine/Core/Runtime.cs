@@ -85,7 +85,7 @@ public sealed class Runtime
         frameBuffer.Clear();
         frameBuffer.AddRange(live);
         foreach (var c in frameBuffer)
-            if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) Safe(c, c.Update);
+            if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) SafeUpdate(c);
 
         Coroutines.RunFrame(Time.Now);
         frameBuffer.Clear();
@@ -283,22 +283,38 @@ public sealed class Runtime
     /// <summary>Runs layout groups, innermost first so that fitted sizes are known to their parents.</summary>
     public void RunLayout()
     {
-        foreach (var r in roots) LayoutTree(r);
+        // Indexed loops: this walks the whole tree every frame and must not allocate enumerators.
+        for (var i = 0; i < roots.Count; i++) LayoutTree(roots[i]);
 
         static void LayoutTree(GameObject o)
         {
             if (!o.ActiveSelf) return;
-            foreach (var c in o.Children) LayoutTree(c);
-            o.GetComponent<LayoutGroup>()?.Layout();
+            for (var i = 0; i < o.ChildCount; i++) LayoutTree(o.GetChild(i));
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not LayoutGroup { IsDestroyed: false } group) continue;
+                group.Layout();
+                return;
+            }
         }
     }
 
     private void Safe(Component c, Action a)
     {
-        // A fault in one component is logged and the frame goes on, so one bad object cannot stop the game.
         try { a(); }
-        catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e}"); if (RethrowFaults) throw; }
+        catch (Exception e) { LogFault(c, e); if (RethrowFaults) throw; }
     }
+
+    /// <summary>The every-frame call, without the delegate <see cref="Safe"/> would cost per component per frame.</summary>
+    private void SafeUpdate(Component c)
+    {
+        try { c.Update(); }
+        catch (Exception e) { LogFault(c, e); if (RethrowFaults) throw; }
+    }
+
+    // A fault in one component is logged and the frame goes on, so one bad object cannot stop the game.
+    private void LogFault(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.GameObject?.Name}' failed: {e}");
 
     /// <summary>Tests set this so that a component fault fails the test instead of only being logged.</summary>
     public bool RethrowFaults { get; set; }

@@ -130,4 +130,58 @@ public class LayoutGroupTests
         Assert.Equal(new Vector2(120, 160), tall.Transform.Size);
         Assert.Equal(new Vector2(200, 160), row.Transform.Size);
     }
+
+    /// <summary>Changes made to a row after it was laid out, each of which must move or resize what it holds.</summary>
+    public static TheoryData<string> ChangesAfterLayout => new()
+    {
+        "a child grows", "a child's pivot moves", "a child is shown", "a child is hidden", "a child is added",
+        "a child is destroyed", "children swap places", "a child is moved away",
+        "the spacing changes", "the group starts fitting",
+    };
+
+    private static void Change(string change, GameObject row, GameObject[] kids)
+    {
+        switch (change)
+        {
+            case "a child grows": kids[0].Transform.SizeDelta = new Vector2(160, 90); break;
+            case "a child's pivot moves": kids[1].Transform.Pivot = new Vector2(1, 0); break;
+            case "a child is shown": kids[2].SetActive(true); break;
+            case "a child is hidden": kids[1].SetActive(false); break;
+            case "a child is added": Child(row, 70, 30); break;
+            case "a child is destroyed": GameObject.Destroy(kids[0]); break;
+            case "children swap places": kids[3].SetAsFirstSibling(); break;
+            case "a child is moved away": kids[1].Transform.AnchoredPosition = new Vector2(-500, 400); break;
+            case "the spacing changes": row.GetComponent<LayoutGroup>().Spacing = 35; break;
+            case "the group starts fitting": row.GetComponent<LayoutGroup>().FitToContent = true; break;
+            default: throw new ArgumentException(change);
+        }
+    }
+
+    private static (GameObject Row, GameObject[] Kids) Row(GameObject parent)
+    {
+        var row = Group<HorizontalLayoutGroup>(parent, new Vector2(540, 1400), new Vector2(600, 200), spacing: 10, pivot: new Vector2(0, 1));
+        GameObject[] kids = [Child(row, 100, 80), Child(row, 200, 40), Child(row, 120, 50), Child(row, 50, 60)];
+        kids[2].SetActive(false);
+        return (row, kids);
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterLayout))]
+    public void A_row_changed_after_its_layout_ends_as_a_row_laid_out_fresh_in_that_state(string change)
+    {
+        var (row, kids) = Row(canvas);
+        host.Frame();
+        host.Frame(); // a frame where nothing changed, so the group has settled
+        Change(change, row, kids);
+        var (fresh, freshKids) = Row(canvas);
+        Change(change, fresh, freshKids);
+        host.Frame();
+        host.Frame(); // destruction lands at the end of a frame
+
+        Assert.Equal(Box(fresh), Box(row));
+        var shown = row.Children.Where(k => k.ActiveSelf).Select(Box).ToList();
+        var expected = fresh.Children.Where(k => k.ActiveSelf).Select(Box).ToList();
+        Assert.NotEmpty(shown);
+        Assert.Equal(expected, shown);
+    }
 }
