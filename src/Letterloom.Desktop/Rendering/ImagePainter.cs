@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Letterloom.Engine.UI;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector2 = System.Numerics.Vector2;
@@ -5,10 +6,22 @@ using Vector4 = System.Numerics.Vector4;
 
 namespace Letterloom.Desktop.Rendering;
 
-/// <summary>Draws an image: its soft shadow, then the picture or rounded fill (with its gradient), then its outline.</summary>
+/// <summary>
+/// Draws an image: its soft shadow, then the picture or rounded fill (with its gradient), then its outline. Each
+/// image keeps the triangles of its three shapes between frames.
+/// </summary>
 public sealed class ImagePainter
 {
+    /// <summary>How far a shadow's corner chords may stray from the arc, as a share of its blur: far below what the blur smooths over.</summary>
+    private const float ShadowTolerancePerSigma = 0.1f;
+
+    private sealed class Meshes
+    {
+        public readonly ShapeMesh Shadow = new(), Fill = new(), Outline = new();
+    }
+
     private readonly ShapeTessellator shapes = new();
+    private readonly ConditionalWeakTable<Image, Meshes> meshes = new();
     private readonly TextureLibrary textures;
     private readonly FontLibrary fonts;
     private readonly ShapeLoop[] loops = new ShapeLoop[6];
@@ -31,8 +44,9 @@ public sealed class ImagePainter
         // Half the rim, in local units along each axis.
         var rim = new Vector2(ShapeTessellator.FeatherPixels / 2f / sx, ShapeTessellator.FeatherPixels / 2f / sy);
         var radius = image.CornerRadius;
+        var kept = meshes.GetValue(image, static _ => new Meshes());
 
-        if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, alpha);
+        if (image.ShadowColor.A > 0) DrawShadow(batch, kept.Shadow, image, world, canvasToPixels, min, max, radius, alpha, MathF.Max(sx, sy));
 
         // The fill fades with its canvas groups, as the shadow and the outline do.
         var fade = new Vector4(1, 1, 1, alpha);
@@ -51,8 +65,8 @@ public sealed class ImagePainter
             {
                 loops[0] = new ShapeLoop(-rim, 0f);
                 loops[1] = new ShapeLoop(rim, 1f);
-                shapes.Emit(batch, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv);
-                ShapeCount++;
+                if (shapes.Emit(batch, kept.Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
+                    ShapeCount++;
             }
         }
 
@@ -67,8 +81,9 @@ public sealed class ImagePainter
             var count = 2;
             if (width.X > 2 * rim.X && width.Y > 2 * rim.Y) loops[count++] = new ShapeLoop(width - rim, 1f);
             loops[count++] = new ShapeLoop(width + rim, 0f);
-            shapes.Emit(batch, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, outline * new Vector4(1, 1, 1, alpha), outline * new Vector4(1, 1, 1, alpha), false, fonts.WhiteUv);
-            ShapeCount++;
+            var colour = outline * new Vector4(1, 1, 1, alpha);
+            if (shapes.Emit(batch, kept.Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
+                ShapeCount++;
         }
     }
 
@@ -76,7 +91,8 @@ public sealed class ImagePainter
     /// A blurred copy of the shape, shifted in canvas space so it always falls the same way: nested rings whose
     /// opacities follow the edge of a Gaussian blur (sigma grows with the offset, so a higher object casts a softer shadow).
     /// </summary>
-    private void DrawShadow(QuadBatch batch, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max, float radius, float alpha)
+    private void DrawShadow(QuadBatch batch, ShapeMesh mesh, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
+        float radius, float alpha, float pixelsPerUnit)
     {
         var offset = image.ShadowOffset;
         var shifted = world * Matrix3x2.CreateTranslation(offset) * canvasToPixels;
@@ -87,7 +103,8 @@ public sealed class ImagePainter
         loops[3] = new ShapeLoop(new Vector2(0.5f * sigma), 0.69f);
         loops[4] = new ShapeLoop(new Vector2(1.5f * sigma), 1f);
         var colour = image.ShadowColor.ToVector4() * new Vector4(1, 1, 1, alpha);
-        shapes.Emit(batch, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv);
-        ShapeCount++;
+        if (shapes.Emit(batch, mesh, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
+                ShadowTolerancePerSigma * sigma * pixelsPerUnit))
+            ShapeCount++;
     }
 }

@@ -101,6 +101,26 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         indices[indexCount++] = (short)c;
     }
 
+    /// <summary>Triangles given as indices counted from a shape's first vertex, <paramref name="first"/>.</summary>
+    public void Indices(ReadOnlySpan<short> relative, int first)
+    {
+        var into = indices.AsSpan(indexCount, relative.Length);
+        for (var i = 0; i < relative.Length; i++) into[i] = (short)(relative[i] + first);
+        indexCount += relative.Length;
+    }
+
+    /// <summary>Whether a local box carried into pixels by <paramref name="toPixels"/> reaches into the clip at all.</summary>
+    public bool MayShow(NVector2 min, NVector2 max, in Matrix3x2 toPixels)
+    {
+        var a = NVector2.Transform(min, toPixels);
+        var b = NVector2.Transform(max, toPixels);
+        var c = NVector2.Transform(new NVector2(min.X, max.Y), toPixels);
+        var d = NVector2.Transform(new NVector2(max.X, min.Y), toPixels);
+        var lo = NVector2.Min(NVector2.Min(a, b), NVector2.Min(c, d));
+        var hi = NVector2.Max(NVector2.Max(a, b), NVector2.Max(c, d));
+        return hi.X >= scissor.Left && lo.X <= scissor.Right && hi.Y >= scissor.Top && lo.Y <= scissor.Bottom;
+    }
+
     /// <summary>Called by FontStashSharp for every glyph; positions arrive in text layout space.</summary>
     public void DrawQuad(Texture2D tex, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)

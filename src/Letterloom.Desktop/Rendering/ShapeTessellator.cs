@@ -14,104 +14,164 @@ public readonly record struct ShapeLoop(Vector2 Inset, float Alpha);
 /// Turns rounded rectangles into triangles. A shape is a set of nested loops around its outline, each at its own
 /// inset and opacity, joined by strips, with a fan filling the innermost loop. A solid fill is a core plus a rim about
 /// one pixel wide that fades to nothing, which smooths the edge at any rotation or scale without multisampling; a soft
-/// shadow is the same with a wide rim of several steps.
+/// shadow is the same with a wide rim of several steps. A blurred shape's loops each get as many corner points as their
+/// own radius needs on screen (a loop whose corners have shrunk to nothing gets one). The triangles are kept in a
+/// <see cref="ShapeMesh"/> until the shape changes.
 /// </summary>
 public sealed class ShapeTessellator
 {
     private const int MaxCornerSegments = 32;
-    private const int MaxLoops = 6;
+    public const int MaxLoops = 6;
     /// <summary>Largest distance, in pixels, between a true corner arc and its chords.</summary>
-    private const float ArcTolerancePixels = 0.15f;
-
-    private readonly Vector2[] directions = new Vector2[4 * (MaxCornerSegments + 1)];
+    public const float ArcTolerancePixels = 0.15f;
 
     /// <summary>Total width of the anti-aliasing rim in pixels, centred on the true edge.</summary>
     public const float FeatherPixels = 1.25f;
 
     /// <summary>
-    /// Emits a shape. <paramref name="toPixels"/> maps the shape's own frame to target pixels; colours run from
-    /// <paramref name="bottom"/> at <paramref name="min"/>.Y to <paramref name="top"/> at <paramref name="max"/>.Y,
-    /// straight (not premultiplied) RGBA 0..1, multiplied by each loop's alpha. With <paramref name="mapUv"/> the
-    /// texture spans the rectangle (top row at the top); otherwise every vertex samples <paramref name="uv"/>.
+    /// Emits a shape and tells whether anything was drawn. <paramref name="toPixels"/> maps the shape's own frame to
+    /// target pixels; colours run from <paramref name="bottom"/> at <paramref name="min"/>.Y to <paramref name="top"/>
+    /// at <paramref name="max"/>.Y, straight (not premultiplied) RGBA 0..1, multiplied by each loop's alpha. With
+    /// <paramref name="mapUv"/> the texture spans the rectangle (top row at the top); otherwise every vertex samples
+    /// <paramref name="uv"/>. A shape wholly outside the batch's clip is skipped. <paramref name="tolerancePixels"/>
+    /// is how far the chords of a corner may stray from the arc; blurred shapes can afford more.
     /// </summary>
-    public void Emit(QuadBatch batch, Texture2D texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, float radius,
-        ReadOnlySpan<ShapeLoop> loops, bool fillCentre, Vector4 top, Vector4 bottom, bool mapUv, Vector2 uv)
+    public bool Emit(QuadBatch batch, ShapeMesh mesh, Texture2D texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, float radius,
+        ReadOnlySpan<ShapeLoop> loops, bool fillCentre, Vector4 top, Vector4 bottom, bool mapUv, Vector2 uv,
+        float tolerancePixels = ArcTolerancePixels) =>
+        Prepare(mesh, toPixels, min, max, radius, loops, fillCentre, tolerancePixels) && Draw(batch, mesh, texture, toPixels, top, bottom, mapUv, uv);
+
+    /// <summary>
+    /// Brings <paramref name="mesh"/> up to date for a shape drawn through <paramref name="toPixels"/>, tessellating
+    /// again only when something that shapes the triangles differs from the last time; false when there is no shape.
+    /// </summary>
+    public static bool Prepare(ShapeMesh mesh, in Matrix3x2 toPixels, Vector2 min, Vector2 max, float radius,
+        ReadOnlySpan<ShapeLoop> loops, bool fillCentre, float tolerancePixels = ArcTolerancePixels)
     {
-        if (loops.Length == 0 || loops.Length > MaxLoops) return;
+        if (loops.Length == 0 || loops.Length > MaxLoops) return false;
         var size = max - min;
-        if (size.X <= 0 || size.Y <= 0) return;
+        if (size.X <= 0 || size.Y <= 0) return false;
         radius = Math.Clamp(radius, 0, MathF.Min(size.X, size.Y) / 2f);
 
         var pixelScale = MathF.Max(AxisScale(toPixels.M11, toPixels.M12), AxisScale(toPixels.M21, toPixels.M22));
-        var outerRadius = radius - MathF.Min(loops[^1].Inset.X, loops[0].Inset.X);
-        var perCorner = CornerSegments(MathF.Max(outerRadius, 0) * pixelScale) + 1;
-        var loopLength = 4 * perCorner;
-        PrepareDirections(perCorner);
+        Span<int> perCorner = stackalloc int[loops.Length];
+        if (tolerancePixels <= ArcTolerancePixels)
+        {
+            // Crisp edges: every ring as finely divided as the outermost, so rim and core line up point for point.
+            var outerRadius = radius - MathF.Min(loops[^1].Inset.X, loops[0].Inset.X);
+            perCorner.Fill(CornerSegments(MathF.Max(outerRadius, 0) * pixelScale, ArcTolerancePixels) + 1);
+        }
+        else
+        {
+            for (var l = 0; l < loops.Length; l++)
+            {
+                var (rx, ry) = CornerRadii(radius, Vector2.Min(loops[l].Inset, size / 2f));
+                var pixels = MathF.Max(rx, ry) * pixelScale;
+                perCorner[l] = pixels > 0 ? CornerSegments(pixels, tolerancePixels) + 1 : 1;
+            }
+        }
+        if (!mesh.Matches(min, max, radius, loops, perCorner, fillCentre)) Build(mesh, min, max, radius, loops, perCorner, fillCentre);
+        return !mesh.IsEmpty;
+    }
 
-        var vertexNeed = loopLength * loops.Length + (fillCentre ? 1 : 0);
-        var indexNeed = 6 * loopLength * (loops.Length - 1) + (fillCentre ? 3 * loopLength : 0);
-        var first = batch.Reserve(texture, vertexNeed, indexNeed);
+    private static bool Draw(QuadBatch batch, ShapeMesh mesh, Texture2D texture, in Matrix3x2 toPixels, Vector4 top, Vector4 bottom, bool mapUv, Vector2 uv)
+    {
+        if (!batch.MayShow(mesh.BoundsMin, mesh.BoundsMax, toPixels)) return false;
+        var points = mesh.Points;
+        var colours = mesh.Colours(top, bottom);
+        var first = batch.Reserve(texture, points.Length, mesh.IndexCount);
+        for (var i = 0; i < points.Length; i++)
+            batch.Vertex(Vector2.Transform(points[i].Position, toPixels), colours[i], mapUv ? points[i].Uv : uv);
+        batch.Indices(mesh.Indices, first);
+        return true;
+    }
 
+    private static void Build(ShapeMesh mesh, Vector2 min, Vector2 max, float radius, ReadOnlySpan<ShapeLoop> loops, ReadOnlySpan<int> perCorner, bool fillCentre)
+    {
+        mesh.Reset(min, max, radius, loops, perCorner, fillCentre);
+        var size = max - min;
+        Span<int> starts = stackalloc int[loops.Length];
         for (var l = 0; l < loops.Length; l++)
         {
+            starts[l] = mesh.PointCount;
             var inset = Vector2.Min(loops[l].Inset, size / 2f);
-            var alpha = loops[l].Alpha;
-            for (var i = 0; i < loopLength; i++)
-            {
-                var p = LoopPoint(i / perCorner, directions[i], min, max, radius, inset);
-                batch.Vertex(Vector2.Transform(p, toPixels), Shade(p.Y, min.Y, size.Y, top, bottom, alpha), mapUv ? Uv(p, min, size) : uv);
-            }
+            var n = perCorner[l];
+            // Outward directions: corners top-right, top-left, bottom-left, bottom-right (counter-clockwise).
+            for (var corner = 0; corner < 4; corner++)
+                for (var k = 0; k < n; k++)
+                {
+                    var angle = (corner + (n == 1 ? 0.5f : k / (float)(n - 1))) * (MathF.PI / 2f);
+                    var p = LoopPoint(corner, new Vector2(MathF.Cos(angle), MathF.Sin(angle)), min, max, radius, inset);
+                    mesh.AddPoint(p, Height(p, min, size), loops[l].Alpha, Uv(p, min, size));
+                }
         }
 
         for (var l = 0; l + 1 < loops.Length; l++)
-        {
-            var a = first + l * loopLength;
-            var b = a + loopLength;
-            for (var i = 0; i < loopLength; i++)
-            {
-                var j = (i + 1) % loopLength;
-                batch.Triangle(a + i, b + i, b + j);
-                batch.Triangle(a + i, b + j, a + j);
-            }
-        }
+            Strip(mesh, starts[l], perCorner[l], starts[l + 1], perCorner[l + 1]);
 
         if (!fillCentre) return;
         var centre = (min + max) / 2f;
-        var c = first + loopLength * loops.Length;
-        var innerAlpha = loops[^1].Alpha;
-        batch.Vertex(Vector2.Transform(centre, toPixels), Shade(centre.Y, min.Y, size.Y, top, bottom, innerAlpha), mapUv ? Uv(centre, min, size) : uv);
-        var inner = first + loopLength * (loops.Length - 1);
+        var c = mesh.PointCount;
+        mesh.AddPoint(centre, Height(centre, min, size), loops[^1].Alpha, Uv(centre, min, size));
+        var inner = starts[^1];
+        var loopLength = 4 * perCorner[^1];
         for (var i = 0; i < loopLength; i++)
-            batch.Triangle(c, inner + i, inner + (i + 1) % loopLength);
+            mesh.AddTriangle(c, inner + i, inner + (i + 1) % loopLength);
+    }
+
+    /// <summary>
+    /// Joins two loops: each corner's arcs are zipped together (points taken in order of how far round the arc they
+    /// are, so loops with different point counts join evenly), and a quad spans each straight edge between corners.
+    /// </summary>
+    private static void Strip(ShapeMesh mesh, int a, int na, int b, int nb)
+    {
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var a0 = a + corner * na;
+            var b0 = b + corner * nb;
+            int i = 0, j = 0;
+            while (i < na - 1 || j < nb - 1)
+            {
+                // On a tie the inner loop moves first, which splits equal-count strips as quads along one diagonal.
+                var moveOuter = j == nb - 1 || (i < na - 1 && (i + 1) / (float)(na - 1) < (j + 1) / (float)(nb - 1));
+                if (moveOuter)
+                {
+                    mesh.AddTriangle(a0 + i, b0 + j, a0 + i + 1);
+                    i++;
+                }
+                else
+                {
+                    mesh.AddTriangle(a0 + i, b0 + j, b0 + j + 1);
+                    j++;
+                }
+            }
+            var aLast = a0 + na - 1;
+            var bLast = b0 + nb - 1;
+            var aNext = a + (corner + 1) % 4 * na;
+            var bNext = b + (corner + 1) % 4 * nb;
+            mesh.AddTriangle(aLast, bLast, bNext);
+            mesh.AddTriangle(aLast, bNext, aNext);
+        }
     }
 
     /// <summary>Length of a matrix row: how many pixels one local unit along that axis covers.</summary>
     public static float AxisScale(float x, float y) => MathF.Sqrt(x * x + y * y);
 
-    private static int CornerSegments(float radiusPixels)
+    private static int CornerSegments(float radiusPixels, float tolerancePixels)
     {
-        if (radiusPixels <= ArcTolerancePixels * 2) return 2;
-        var step = 2f * MathF.Acos(1f - ArcTolerancePixels / radiusPixels);
+        if (radiusPixels <= tolerancePixels * 2) return 2;
+        var step = 2f * MathF.Acos(1f - tolerancePixels / radiusPixels);
         return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), 2, MaxCornerSegments);
     }
 
-    /// <summary>Outward directions of every loop point: corners top-right, top-left, bottom-left, bottom-right (counter-clockwise).</summary>
-    private void PrepareDirections(int perCorner)
-    {
-        var segments = perCorner - 1;
-        for (var corner = 0; corner < 4; corner++)
-            for (var k = 0; k < perCorner; k++)
-            {
-                var angle = (corner + k / (float)segments) * (MathF.PI / 2f);
-                directions[corner * perCorner + k] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            }
-    }
+    /// <summary>The corner radii of a loop moved inward by <paramref name="inset"/>: corner arcs keep their centres, so rings stay even.</summary>
+    private static (float X, float Y) CornerRadii(float radius, Vector2 inset) =>
+        (MathF.Max(radius - inset.X, 0), MathF.Max(radius - inset.Y, 0));
 
-    /// <summary>A point of the outline moved inward by <paramref name="inset"/>: corner arcs keep their centres, so rings stay even.</summary>
+    /// <summary>A point of the outline moved inward by <paramref name="inset"/>.</summary>
     private static Vector2 LoopPoint(int corner, Vector2 direction, Vector2 min, Vector2 max, float radius, Vector2 inset)
     {
-        var rx = MathF.Max(radius - inset.X, 0);
-        var ry = MathF.Max(radius - inset.Y, 0);
+        var (rx, ry) = CornerRadii(radius, inset);
         var right = corner is 0 or 3;
         var upper = corner is 0 or 1;
         var cx = right ? max.X - inset.X - rx : min.X + inset.X + rx;
@@ -122,11 +182,7 @@ public sealed class ShapeTessellator
     private static Vector2 Uv(Vector2 p, Vector2 min, Vector2 size) =>
         new((p.X - min.X) / size.X, 1f - (p.Y - min.Y) / size.Y);
 
-    private static Color Shade(float y, float minY, float height, Vector4 top, Vector4 bottom, float alpha)
-    {
-        var t = Math.Clamp((y - minY) / height, 0f, 1f);
-        return Premultiply(Vector4.Lerp(bottom, top, t), alpha);
-    }
+    private static float Height(Vector2 p, Vector2 min, Vector2 size) => Math.Clamp((p.Y - min.Y) / size.Y, 0f, 1f);
 
     /// <summary>A straight RGBA colour (0..1) times an opacity, premultiplied for the batch's blend.</summary>
     public static Color Premultiply(Vector4 c, float alpha)
