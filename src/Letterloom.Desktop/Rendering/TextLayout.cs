@@ -32,6 +32,9 @@ public sealed class TextLayout
     }
 
     private readonly List<Line> lines = new();
+    // Scratch for a rebuild, kept so that texts resized by an animation do not allocate them every frame.
+    private readonly List<string> texts = new();
+    private readonly List<float> widths = new();
 
     // What the layout was made from.
     private string value;
@@ -80,8 +83,6 @@ public sealed class TextLayout
         var width = rectMax.X - rectMin.X;
         var height = rectMax.Y - rectMin.Y;
         var size = t.FontSize;
-        var texts = new List<string>();
-        var widths = new List<float>();
         float lineHeight = 0;
         for (var step = 0; step <= MaxShrinkSteps; step++)
         {
