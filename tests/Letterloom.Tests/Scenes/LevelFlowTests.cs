@@ -57,6 +57,20 @@ public class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void Enter_OnTheEndScreen_GoesToTheNextLevel()
+    {
+        game.Boot().StartLevel(1);
+        game.CompleteLevel();
+        game.Host.Run(1f);
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(game.Play.EndScreen_ClosingAnimationClip.Length + 0.05f);
+
+        Assert.Equal(2, Informations.CurrentLevelInt);
+        Assert.False(game.Play.EndScreenOpen);
+    }
+
+    [Fact]
     public void ReturnToMenu_FiresBothClosingTriggers_AndWaitsTheEndScreensClosingClip()
     {
         game.Boot().StartLevel(1);

@@ -145,5 +145,10 @@ public class MenuTests : IDisposable
         game.Host.Run(0.5f);
 
         Assert.Equal(GameScenes.Menu, game.Scene);
+
+        // Escape closes the wheel, as its close button does.
+        game.Host.Press(Letterloom.Engine.Input.Key.Escape);
+        game.Host.Run(0.5f);
+        Assert.Null(Letterloom.Engine.Core.GameObject.Find("WheelScreen"));
     }
 }

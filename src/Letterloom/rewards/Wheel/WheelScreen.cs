@@ -91,6 +91,8 @@ public static class WheelScreen
         view.ClickClip = Device.Resources.LoadAudio("Sounds/Click");
         view.OnClosed = onClosed;
         closeButton.OnClick.AddListener(view.Close);
+        closeButton.Shortcut = Engine.Input.Key.Escape;
+        cark.TurnButton.Shortcut = Engine.Input.Key.Enter;
         Fade(closeButton);
         AddAnimations(root, view);
     }

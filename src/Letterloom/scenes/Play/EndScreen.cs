@@ -55,6 +55,7 @@ public static class EndScreen
         next.GetComponent<Image>().OutlineColor = new Color32(255, 240, 190, 255);
         next.GetComponent<Image>().OutlineWidth = 5;
         next.OnClick.AddListener(play.LoadTheNextLevel);
+        next.Shortcut = Engine.Input.Key.Enter;
         play.ES_NextLevelButtonText = nextCaption;
 
         var menu = Ui.TextButton("MenuButton", c, new Vector2(0, MenuY), new Vector2(400, 104), "", Theme.Accent.WithAlpha(36),
