@@ -151,11 +151,14 @@ public class AdProviderTests : IDisposable
     }
 
     [Fact]
-    public async Task PostedWork_RunsOnTheFrameThread_InTheNextFrame()
+    public void PostedWork_RunsOnTheFrameThread_InTheNextFrame()
     {
         MainThreadDispatcher.EnsurePump();
         var ranOn = -1;
-        await Task.Run(() => MainThreadDispatcher.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        // Posted from a thread of its own and joined, so the test stays on one thread, which plays the frame thread.
+        var poster = new Thread(() => MainThreadDispatcher.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        poster.Start();
+        poster.Join();
         Assert.Equal(-1, ranOn);
 
         var thread = Environment.CurrentManagedThreadId;
