@@ -53,7 +53,7 @@ public sealed class TreeRenderer : IDisposable
             DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect);
         }
         batch.End();
-        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls);
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles);
     }
 
     private void DrawNode(GameObject node, in Matrix3x2 parentWorld, in Matrix3x2 canvasToPixels, float alpha, Rectangle clip)
