@@ -56,9 +56,7 @@ public sealed class ImagePainter
         var radius = image.CornerRadius;
         var clamped = NineSlice.ClampRadius(min, max, radius);
         var pixelsPerUnit = MathF.Max(sx, sy);
-        var kept = meshes.GetValue(image, static _ => new Meshes());
-
-        if (image.ShadowColor.A > 0) DrawShadow(batch, kept.Shadow, image, world, canvasToPixels, min, max, radius, clamped, alpha, pixelsPerUnit);
+        if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, clamped, alpha, pixelsPerUnit);
 
         // The fill fades with its canvas groups, as the shadow and the outline do.
         var fade = new Vector4(1, 1, 1, alpha);
@@ -81,7 +79,7 @@ public sealed class ImagePainter
             {
                 loops[0] = new ShapeLoop(-rim, 0f);
                 loops[1] = new ShapeLoop(rim, 1f);
-                if (shapes.Emit(batch, kept.Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
+                if (shapes.Emit(batch, Kept(image).Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
                     ShapeCount++;
             }
         }
@@ -103,10 +101,13 @@ public sealed class ImagePainter
             var count = 2;
             if (width.X > 2 * rim.X && width.Y > 2 * rim.Y) loops[count++] = new ShapeLoop(width - rim, 1f);
             loops[count++] = new ShapeLoop(width + rim, 0f);
-            if (shapes.Emit(batch, kept.Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
+            if (shapes.Emit(batch, Kept(image).Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
                 ShapeCount++;
         }
     }
+
+    /// <summary>The kept triangles of an image drawn as triangles; images drawn as quads never need them.</summary>
+    private Meshes Kept(Image image) => meshes.GetValue(image, static _ => new Meshes());
 
     private static float UnitsPerTexel(in CornerTile tile, float pixelsPerUnit) => 1f / (pixelsPerUnit * tile.Key.TexelsPerPixel);
 
@@ -114,7 +115,7 @@ public sealed class ImagePainter
     /// A blurred copy of the shape, shifted in canvas space so it always falls the same way: nested rings whose
     /// opacities follow the edge of a Gaussian blur (sigma grows with the offset, so a higher object casts a softer shadow).
     /// </summary>
-    private void DrawShadow(QuadBatch batch, ShapeMesh mesh, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
+    private void DrawShadow(QuadBatch batch, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
         float radius, float clamped, float alpha, float pixelsPerUnit)
     {
         var offset = image.ShadowOffset;
@@ -131,7 +132,7 @@ public sealed class ImagePainter
         loops[2] = new ShapeLoop(new Vector2(-0.5f * sigma), 0.31f);
         loops[3] = new ShapeLoop(new Vector2(0.5f * sigma), 0.69f);
         loops[4] = new ShapeLoop(new Vector2(1.5f * sigma), 1f);
-        if (shapes.Emit(batch, mesh, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
+        if (shapes.Emit(batch, Kept(image).Shadow, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
                 ShadowTolerancePerSigma * sigma * pixelsPerUnit))
             ShapeCount++;
     }
