@@ -94,6 +94,7 @@ public static class WindowRun
             .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "")
             .Add("Draw calls per frame", f.GetValueOrDefault("draw_calls"), "")
+            .Add("Triangles per frame", f.GetValueOrDefault("triangles"), "")
             .Add("Frames measured", f.GetValueOrDefault("frames"), "");
     }
 }

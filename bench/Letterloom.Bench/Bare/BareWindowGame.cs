@@ -26,7 +26,7 @@ public sealed class BareWindowGame : Game
     private Texture2D white;
     private FontSystem fontSystem;
     private SpriteFontBase font;
-    private int drawCalls;
+    private int drawCalls, triangles;
 
     public BareWindowGame(int frames, int quads, int glyphs)
     {
@@ -94,6 +94,7 @@ public sealed class BareWindowGame : Game
             font.DrawText(sprites, lines[i], new Vector2(10, 10 + i * 24 % 920), Color.Black);
         sprites.End();
         drawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+        triangles = (int)GraphicsDevice.Metrics.PrimitiveCount;
         base.Draw(gameTime);
     }
 
@@ -102,7 +103,7 @@ public sealed class BareWindowGame : Game
         base.EndDraw();
         meter.EndFrame();
         if (!meter.Done) return;
-        Console.Out.WriteLine(meter.ToJson([("shapes", quads), ("texts", lines.Count), ("glyphs", glyphs), ("draw_calls", drawCalls)]));
+        Console.Out.WriteLine(meter.ToJson([("shapes", quads), ("texts", lines.Count), ("glyphs", glyphs), ("draw_calls", drawCalls), ("triangles", triangles)]));
         Console.Out.Flush();
         Exit();
     }

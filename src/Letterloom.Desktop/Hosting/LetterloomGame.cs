@@ -149,7 +149,7 @@ public sealed class LetterloomGame : Game
         meter.EndFrame();
         if (!meter.Done) return;
         var f = renderer.LastFrame;
-        Console.Out.WriteLine(meter.ToJson([("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls)]));
+        Console.Out.WriteLine(meter.ToJson([("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles)]));
         Console.Out.Flush();
         Exit();
     }

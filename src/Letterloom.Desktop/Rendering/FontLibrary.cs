@@ -9,12 +9,15 @@ namespace Letterloom.Desktop.Rendering;
 
 /// <summary>
 /// One FontStashSharp font system per font asset, rasterising glyphs on demand at the pixel size each text needs.
-/// The first font packs its glyphs into a shared atlas whose corner holds a block of white, and shapes sample that
-/// white: so shapes and the most common text draw from one texture and share a batch.
+/// The first font packs its glyphs into the lower part of a shared atlas; the upper band is kept for the corner
+/// tiles of shapes, and its corner holds a block of white for plain triangles: so shapes and the most common text
+/// draw from one texture and share a batch.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private const int AtlasSize = 1024;
+    private const int SharedAtlasSize = 2048;
+    private const int ShapeBandHeight = 1024;
     private const int WhiteBlock = 4;
 
     private readonly GraphicsDevice device;
@@ -25,17 +28,20 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary(GraphicsDevice device)
     {
         this.device = device;
-        SharedAtlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
+        SharedAtlas = new Texture2D(device, SharedAtlasSize, SharedAtlasSize, false, SurfaceFormat.Color);
         var white = new Color[WhiteBlock * WhiteBlock];
         Array.Fill(white, Color.White);
         SharedAtlas.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
         // The middle of the block: bilinear sampling there only ever sees white texels.
-        WhiteUv = new Vector2(WhiteBlock / 2f / AtlasSize, WhiteBlock / 2f / AtlasSize);
+        WhiteUv = new Vector2(WhiteBlock / 2f / SharedAtlasSize, WhiteBlock / 2f / SharedAtlasSize);
+        ShapeBand = new Rectangle(0, WhiteBlock + 1, SharedAtlasSize, ShapeBandHeight - WhiteBlock - 1);
     }
 
     /// <summary>The texture shapes draw with, and where in it the white is.</summary>
     public Texture2D SharedAtlas { get; }
     public Vector2 WhiteUv { get; }
+    /// <summary>The part of the shared atlas that glyphs leave to shapes' corner tiles.</summary>
+    public Rectangle ShapeBand { get; }
 
     /// <summary>The font system for a font asset, or null (logged once) when its file cannot be read.</summary>
     public FontSystem Get(FontAsset asset)
@@ -56,7 +62,7 @@ public sealed class FontLibrary : IDisposable
             if (!sharedAtlasTaken)
             {
                 settings.ExistingTexture = SharedAtlas;
-                settings.ExistingTextureUsedSpace = new Rectangle(0, 0, WhiteBlock + 1, WhiteBlock + 1);
+                settings.ExistingTextureUsedSpace = new Rectangle(0, 0, SharedAtlasSize, ShapeBandHeight);
             }
             system = new FontSystem(settings);
             system.AddFont(File.ReadAllBytes(asset.FilePath));

@@ -7,8 +7,10 @@ using Vector4 = System.Numerics.Vector4;
 namespace Letterloom.Desktop.Rendering;
 
 /// <summary>
-/// Draws an image: its soft shadow, then the picture or rounded fill (with its gradient), then its outline. Each
-/// image keeps the triangles of its three shapes between frames.
+/// Draws an image: its soft shadow, then the picture or rounded fill (with its gradient), then its outline. Plain
+/// shapes are nine quads over a corner tile from the <see cref="ShapeAtlas"/>, since the driver's cost follows the
+/// triangle count; pictures, and shapes whose tile cannot be had, are tessellated, and each image keeps those
+/// triangles between frames.
 /// </summary>
 public sealed class ImagePainter
 {
@@ -24,16 +26,24 @@ public sealed class ImagePainter
     private readonly ConditionalWeakTable<Image, Meshes> meshes = new();
     private readonly TextureLibrary textures;
     private readonly FontLibrary fonts;
+    private readonly ShapeAtlas atlas;
     private readonly ShapeLoop[] loops = new ShapeLoop[6];
 
-    public ImagePainter(TextureLibrary textures, FontLibrary fonts)
+    public ImagePainter(TextureLibrary textures, FontLibrary fonts, ShapeAtlas atlas)
     {
         this.textures = textures;
         this.fonts = fonts;
+        this.atlas = atlas;
     }
 
     /// <summary>Shapes drawn in the current frame (fills, shadows and outlines), for the frame figures.</summary>
-    public int ShapeCount { get; set; }
+    public int ShapeCount { get; private set; }
+
+    public void BeginFrame()
+    {
+        ShapeCount = 0;
+        atlas.BeginFrame();
+    }
 
     public void Draw(QuadBatch batch, Image image, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
     {
@@ -44,9 +54,9 @@ public sealed class ImagePainter
         // Half the rim, in local units along each axis.
         var rim = new Vector2(ShapeTessellator.FeatherPixels / 2f / sx, ShapeTessellator.FeatherPixels / 2f / sy);
         var radius = image.CornerRadius;
-        var kept = meshes.GetValue(image, static _ => new Meshes());
-
-        if (image.ShadowColor.A > 0) DrawShadow(batch, kept.Shadow, image, world, canvasToPixels, min, max, radius, alpha, MathF.Max(sx, sy));
+        var clamped = NineSlice.ClampRadius(min, max, radius);
+        var pixelsPerUnit = MathF.Max(sx, sy);
+        if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, clamped, alpha, pixelsPerUnit);
 
         // The fill fades with its canvas groups, as the shadow and the outline do.
         var fade = new Vector4(1, 1, 1, alpha);
@@ -61,11 +71,15 @@ public sealed class ImagePainter
                 texture = textures.Get(image.Picture);
                 mapUv = true;
             }
-            if (texture != null)
+            if (!mapUv && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
+            {
+                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), top, bottom)) ShapeCount++;
+            }
+            else if (texture != null)
             {
                 loops[0] = new ShapeLoop(-rim, 0f);
                 loops[1] = new ShapeLoop(rim, 1f);
-                if (shapes.Emit(batch, kept.Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
+                if (shapes.Emit(batch, Kept(image).Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
                     ShapeCount++;
             }
         }
@@ -73,6 +87,12 @@ public sealed class ImagePainter
         var outline = image.OutlineColor.ToVector4();
         if (outline.W > 0 && image.OutlineWidth > 0)
         {
+            var colour = outline * new Vector4(1, 1, 1, alpha);
+            if (atlas.TryGet(CornerKey.Outline(clamped * pixelsPerUnit, image.OutlineWidth * pixelsPerUnit), batch, out var tile, out var origin))
+            {
+                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), colour, colour)) ShapeCount++;
+                return;
+            }
             var width = new Vector2(image.OutlineWidth);
             // Thinner than the rim: one soft ring whose strength follows the width.
             var strength = MathF.Min(1f, image.OutlineWidth / MathF.Max(2 * rim.X, 2 * rim.Y));
@@ -81,29 +101,38 @@ public sealed class ImagePainter
             var count = 2;
             if (width.X > 2 * rim.X && width.Y > 2 * rim.Y) loops[count++] = new ShapeLoop(width - rim, 1f);
             loops[count++] = new ShapeLoop(width + rim, 0f);
-            var colour = outline * new Vector4(1, 1, 1, alpha);
-            if (shapes.Emit(batch, kept.Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
+            if (shapes.Emit(batch, Kept(image).Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
                 ShapeCount++;
         }
     }
+
+    /// <summary>The kept triangles of an image drawn as triangles; images drawn as quads never need them.</summary>
+    private Meshes Kept(Image image) => meshes.GetValue(image, static _ => new Meshes());
+
+    private static float UnitsPerTexel(in CornerTile tile, float pixelsPerUnit) => 1f / (pixelsPerUnit * tile.Key.TexelsPerPixel);
 
     /// <summary>
     /// A blurred copy of the shape, shifted in canvas space so it always falls the same way: nested rings whose
     /// opacities follow the edge of a Gaussian blur (sigma grows with the offset, so a higher object casts a softer shadow).
     /// </summary>
-    private void DrawShadow(QuadBatch batch, ShapeMesh mesh, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
-        float radius, float alpha, float pixelsPerUnit)
+    private void DrawShadow(QuadBatch batch, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
+        float radius, float clamped, float alpha, float pixelsPerUnit)
     {
         var offset = image.ShadowOffset;
         var shifted = world * Matrix3x2.CreateTranslation(offset) * canvasToPixels;
         var sigma = MathF.Max(4f, offset.Length() * 1.2f);
+        var colour = image.ShadowColor.ToVector4() * new Vector4(1, 1, 1, alpha);
+        if (atlas.TryGet(CornerKey.Shadow(clamped, sigma), batch, out var tile, out var origin))
+        {
+            if (NineSlice.Draw(batch, atlas.Texture, origin, tile, shifted, min, max, sigma / CornerTile.ShadowTexelsPerSigma, colour, colour)) ShapeCount++;
+            return;
+        }
         loops[0] = new ShapeLoop(new Vector2(-2.5f * sigma), 0f);
         loops[1] = new ShapeLoop(new Vector2(-1.5f * sigma), 0.07f);
         loops[2] = new ShapeLoop(new Vector2(-0.5f * sigma), 0.31f);
         loops[3] = new ShapeLoop(new Vector2(0.5f * sigma), 0.69f);
         loops[4] = new ShapeLoop(new Vector2(1.5f * sigma), 1f);
-        var colour = image.ShadowColor.ToVector4() * new Vector4(1, 1, 1, alpha);
-        if (shapes.Emit(batch, mesh, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
+        if (shapes.Emit(batch, Kept(image).Shadow, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
                 ShadowTolerancePerSigma * sigma * pixelsPerUnit))
             ShapeCount++;
     }

@@ -42,6 +42,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public Color GlyphColor { get; set; } = Color.White;
 
     public int DrawCalls { get; private set; }
+    /// <summary>Triangles sent to the driver this frame: what its cost follows most closely.</summary>
+    public int Triangles { get; private set; }
     public int GlyphQuads { get; private set; }
 
     public void Begin(int targetWidth, int targetHeight, Rectangle baseScissor)
@@ -57,7 +59,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         device.ScissorRectangle = scissor;
         texture = null;
         vertexCount = indexCount = 0;
-        DrawCalls = GlyphQuads = 0;
+        DrawCalls = GlyphQuads = Triangles = 0;
     }
 
     public void End() => Flush();
@@ -160,6 +162,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
         }
         DrawCalls++;
+        Triangles += indexCount / 3;
         vertexCount = indexCount = 0;
     }
 

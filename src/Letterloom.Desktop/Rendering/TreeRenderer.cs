@@ -28,7 +28,7 @@ public sealed class TreeRenderer : IDisposable
         batch = new QuadBatch(device);
         Fonts = new FontLibrary(device);
         Textures = new TextureLibrary(device);
-        images = new ImagePainter(Textures, Fonts);
+        images = new ImagePainter(Textures, Fonts, new ShapeAtlas(Fonts.SharedAtlas, Fonts.ShapeBand));
         texts = new TextPainter(Fonts);
     }
 
@@ -44,7 +44,7 @@ public sealed class TreeRenderer : IDisposable
         var (x, y, w, h) = viewport.PixelRect;
         var canvasRect = new Rectangle(x, y, w, h);
         batch.Begin(targetWidth, targetHeight, canvasRect);
-        images.ShapeCount = 0;
+        images.BeginFrame();
         texts.TextCount = 0;
         var canvasToPixels = viewport.CanvasToPixels;
         foreach (var canvas in runtime.CanvasesInDrawOrder())
@@ -53,7 +53,7 @@ public sealed class TreeRenderer : IDisposable
             DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect);
         }
         batch.End();
-        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls);
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles);
     }
 
     private void DrawNode(GameObject node, in Matrix3x2 parentWorld, in Matrix3x2 canvasToPixels, float alpha, Rectangle clip)
