@@ -154,13 +154,24 @@ public sealed class GameObject
     public GameObject FindPath(string path)
     {
         if (string.IsNullOrEmpty(path)) return this;
+        // Animators look their tracks' paths up at every trigger, so the path is walked in place, not split.
         var o = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
-            o = o.children.FirstOrDefault(c => c.Name == part);
-            if (o == null) return null;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            o = o.ChildNamed(part);
+            if (o == null || slash < 0) return o;
+            rest = rest[(slash + 1)..];
         }
-        return o;
+    }
+
+    private GameObject ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+            if (c.Name != null && name.SequenceEqual(c.Name)) return c;
+        return null;
     }
 
     internal void DetachForDestroy()

@@ -21,6 +21,7 @@ public sealed class Runtime
     private readonly List<Canvas> canvasBuffer = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> pendingStart = new();
+    private List<Component> startBatch = new();
     private readonly List<GameObject> pendingDestroy = new();
     private readonly EventSystem events = new();
     private int buildDepth;
@@ -115,9 +116,9 @@ public sealed class Runtime
 
     public GameObject Find(string name)
     {
-        foreach (var r in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var f = FindActive(r, name);
+            var f = FindActive(roots[i], name);
             if (f != null) return f;
         }
         return null;
@@ -127,9 +128,10 @@ public sealed class Runtime
             // An object destroyed this frame stays findable until the frame ends.
             if (!o.ActiveSelf || o.destroyed) return null;
             if (o.Name == n) return o;
-            foreach (var c in o.Children)
+            // Indexed: the game looks objects up by name while playing, and an interface loop allocates per object.
+            for (var i = 0; i < o.ChildCount; i++)
             {
-                var f = FindActive(c, n);
+                var f = FindActive(o.GetChild(i), n);
                 if (f != null) return f;
             }
             return null;
@@ -195,7 +197,7 @@ public sealed class Runtime
         var floor = awakeFloor;
         while (true)
         {
-            var next = pendingAwake.FirstOrDefault(c => c.order > floor && !c.destroyed && c.GameObject.ActiveInHierarchy);
+            var next = NextToAwake(floor);
             if (next == null) break;
             pendingAwake.Remove(next);
             next.awoken = true;
@@ -214,20 +216,52 @@ public sealed class Runtime
         pendingAwake.RemoveAll(c => c.destroyed);
     }
 
+    // A plain loop: this runs each time an object is shown or moved, which pools do many times a second.
+    private Component NextToAwake(long floor)
+    {
+        for (var i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (c.order > floor && !c.destroyed && c.GameObject.ActiveInHierarchy) return c;
+        }
+        return null;
+    }
+
     private void RunPendingStarts()
     {
-        while (pendingStart.Count > 0)
+        // Pooled objects wait here, inactive, for as long as they stay in their pool: every frame checks them, so
+        // the batch is a reused list rather than a fresh copy. A Start that starts this loop again gets its own list.
+        var batch = startBatch ?? new List<Component>();
+        startBatch = null;
+        try
         {
-            var batch = pendingStart.ToArray();
-            pendingStart.Clear();
-            foreach (var c in batch)
+            while (pendingStart.Count > 0)
             {
-                if (c.started || c.destroyed || c.GameObject.IsDestroyed) continue;
-                if (!c.GameObject.ActiveInHierarchy) { pendingStart.Add(c); continue; }
-                c.started = true;
-                Safe(c, c.Start);
+                batch.Clear();
+                batch.AddRange(pendingStart);
+                pendingStart.Clear();
+                for (var i = 0; i < batch.Count; i++)
+                {
+                    var c = batch[i];
+                    if (c.started || c.destroyed || c.GameObject.IsDestroyed) continue;
+                    if (!c.GameObject.ActiveInHierarchy) { pendingStart.Add(c); continue; }
+                    c.started = true;
+                    Safe(c, c.Start);
+                }
+                if (NoneActive(pendingStart)) break;
             }
-            if (pendingStart.All(c => !c.GameObject.ActiveInHierarchy)) break;
+        }
+        finally
+        {
+            batch.Clear();
+            startBatch = batch;
+        }
+
+        static bool NoneActive(List<Component> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].GameObject.ActiveInHierarchy) return false;
+            return true;
         }
     }
 

@@ -78,6 +78,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_pooled_object_hidden_before_its_first_frame_starts_once_in_the_frame_it_is_shown_again()
+    {
+        var host = new HeadlessHost(rt => rt.RegisterScene("A", () => { })).Boot("A");
+        // Made between frames, as a pool fills: it awakes at once and is hidden before any frame starts it.
+        var pooled = new GameObject("Pooled");
+        var probe = pooled.AddComponent(new Probe(calls, "Pooled"));
+        pooled.SetActive(false);
+        host.Frames(3);
+        Assert.Equal(["Pooled.Awake"], calls);
+
+        // Shown by another component's Start: it still starts in that frame, before the updates.
+        calls.Clear();
+        new GameObject("Shower").AddComponent(new Probe(calls, "Shower")).WhenStart = () => pooled.SetActive(true);
+        host.Frame();
+        Assert.Equal(["Shower.Awake", "Shower.Start", "Pooled.Start", "Pooled.Update", "Shower.Update"], calls);
+
+        // Back in the pool and out again: never a second Start.
+        pooled.SetActive(false);
+        host.Frames(2);
+        pooled.SetActive(true);
+        host.Frame();
+        Assert.Equal((1, 1), (probe.Awakes, probe.Starts));
+    }
+
+    [Fact]
     public void An_object_made_during_an_awake_awakes_before_the_next_scene_component()
     {
         // The maker's Awake finishes before the next component of the scene is woken.
