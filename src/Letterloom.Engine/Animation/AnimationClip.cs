@@ -78,6 +78,8 @@ public sealed class AnimationClip
 {
     private readonly List<Track> tracks = new();
     private float? length;
+    // The longest track's end, worked out once: animators ask for it every frame of every clip they play.
+    private float? tracksEnd;
 
     public AnimationClip(string name, float? length = null)
     {
@@ -89,11 +91,12 @@ public sealed class AnimationClip
     public IReadOnlyList<Track> Tracks => tracks;
 
     /// <summary>Seconds the clip lasts; routines that wait for a clip wait this long.</summary>
-    public float Length => length ?? (tracks.Count == 0 ? 0f : tracks.Max(t => t.End));
+    public float Length => length ?? (tracksEnd ??= tracks.Count == 0 ? 0f : tracks.Max(t => t.End));
 
     public AnimationClip Add(Track track)
     {
         tracks.Add(track);
+        tracksEnd = null;
         return this;
     }
 

@@ -14,6 +14,7 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, AnimationClip> triggers = new(StringComparer.Ordinal);
     private readonly List<Playback> playing = new();
+    private readonly HashSet<(GameObject, AnimProperty)> taken = new();
 
     /// <summary>Makes <paramref name="trigger"/> play <paramref name="clip"/>.</summary>
     public Animator On(string trigger, AnimationClip clip)
@@ -37,8 +38,15 @@ public sealed class Animator : Component
         TriggerCount++;
         if (!triggers.TryGetValue(name, out var clip)) return;
         var p = new Playback(clip, this);
-        foreach (var other in playing) other.Drop(p.Targets);
-        playing.RemoveAll(o => o.Clip == clip || o.IsEmpty);
+        // Letters, boxes and flights trigger clips many times a second: one reused set, no closures.
+        if (playing.Count > 0)
+        {
+            taken.Clear();
+            p.AddTargetsTo(taken);
+            foreach (var other in playing) other.Drop(taken);
+        }
+        for (var i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].Clip == clip || playing[i].IsEmpty) playing.RemoveAt(i);
         playing.Add(p);
         p.Apply(0f);
     }
@@ -58,13 +66,15 @@ public sealed class Animator : Component
 
     private sealed class Playback
     {
-        private readonly List<(Track Track, GameObject Target)> bound = new();
+        private readonly List<(Track Track, GameObject Target)> bound;
 
         public Playback(AnimationClip clip, Animator owner)
         {
             Clip = clip;
-            foreach (var t in clip.Tracks)
+            bound = new List<(Track, GameObject)>(clip.Tracks.Count);
+            for (var i = 0; i < clip.Tracks.Count; i++)
             {
+                var t = clip.Tracks[i];
                 var target = owner.GameObject.FindPath(t.Path);
                 if (target != null) bound.Add((t, target));
             }
@@ -73,12 +83,16 @@ public sealed class Animator : Component
         public AnimationClip Clip { get; }
         public double Time;
         public bool IsEmpty => bound.Count == 0;
-        public IEnumerable<(GameObject, AnimProperty)> Targets => bound.Select(b => (b.Target, b.Track.Property));
-
-        public void Drop(IEnumerable<(GameObject, AnimProperty)> taken)
+        public void AddTargetsTo(HashSet<(GameObject, AnimProperty)> set)
         {
-            var set = taken.ToHashSet();
-            bound.RemoveAll(b => set.Contains((b.Target, b.Track.Property)));
+            foreach (var (track, target) in bound) set.Add((target, track.Property));
+        }
+
+        /// <summary>Lets go of what a later clip takes over.</summary>
+        public void Drop(HashSet<(GameObject, AnimProperty)> taken)
+        {
+            for (var i = bound.Count - 1; i >= 0; i--)
+                if (taken.Contains((bound[i].Target, bound[i].Track.Property))) bound.RemoveAt(i);
         }
 
         public void Apply(float time)

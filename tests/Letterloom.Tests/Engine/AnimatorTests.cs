@@ -61,6 +61,12 @@ public class AnimatorTests
         Assert.Equal(0.75f, new AnimationClip("Close", length: 0.75f).Add(Track.Alpha("", Ease.Linear, (0f, 1f), (0.3f, 0f))).Length);
         Assert.Equal(0f, new AnimationClip("Empty").Length);
         Assert.Equal(0f, Wait.ForClip(null).Seconds);
+
+        // A track added after the length was asked for still counts.
+        var growing = new AnimationClip("Growing").Add(Track.Scale("", Ease.Linear, (0f, 1f), (0.2f, 2f)));
+        Assert.Equal(0.2f, growing.Length);
+        growing.Add(Track.Alpha("", Ease.Linear, (0f, 1f), (0.6f, 0f)));
+        Assert.Equal(0.6f, growing.Length);
     }
 
     [Fact]
@@ -116,6 +122,20 @@ public class AnimatorTests
         host.Frames(60);
         Assert.Equal(3f, Scale, Tolerance);
         Assert.False(animator.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("Shrink", "Grow", "Grow")] // Shrink's only track is taken over, so it stops at once
+    [InlineData("Grow", "Shrink", "Grow Shrink")] // Grow keeps turning
+    [InlineData("Open", "Close", "Open Close")] // Open keeps the title's fade; Close shows and hides the title
+    [InlineData("Grow", "Grow", "Grow")] // triggered again, a clip starts over instead of playing twice
+    public void A_later_trigger_takes_only_what_it_animates_itself(string first, string second, string playing)
+    {
+        animator.SetTrigger(first);
+        host.Frames(3);
+        animator.SetTrigger(second);
+
+        Assert.Equal(playing.Split(' '), animator.PlayingClips);
     }
 
     [Fact]
