@@ -28,9 +28,12 @@ public sealed class EventSystem
     internal void Dispatch(Runtime runtime)
     {
         var pos = Input.Input.PointerPosition;
-        var data = new PointerEventData { Position = pos, Delta = pos - lastPosition, PressTarget = pressTarget };
+        var delta = pos - lastPosition;
         lastPosition = pos;
         var hit = RaycastTopmost(runtime, pos);
+        // Most frames send nothing: the event's data is made at the first handler of the frame, as it stands then.
+        PointerEventData data = null;
+        PointerEventData Data() => data ??= new PointerEventData { Position = pos, Delta = delta, PressTarget = pressTarget };
 
         // Enter and exit for the chain of objects under the pointer (buffers reused: this runs every frame).
         chain.Clear();
@@ -40,28 +43,28 @@ public sealed class EventSystem
         hovered.Clear();
         hovered.AddRange(chain);
         foreach (var o in previous)
-            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, h => h.OnPointerExit(data), bubble: false);
+            if (!chain.Contains(o) && !o.IsDestroyed) Send<IPointerExitHandler>(o, Data(), static (h, d) => h.OnPointerExit(d), bubble: false);
         for (var i = chain.Count - 1; i >= 0; i--)
-            if (!previous.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data), bubble: false);
+            if (!previous.Contains(chain[i])) Send<IPointerEnterHandler>(chain[i], Data(), static (h, d) => h.OnPointerEnter(d), bubble: false);
 
         if (Input.Input.PointerDownThisFrame)
         {
-            pressTarget = hit == null ? null : Send<IPointerDownHandler>(hit, h => h.OnPointerDown(data)) ?? hit;
+            pressTarget = hit == null ? null : Send<IPointerDownHandler>(hit, Data(), static (h, d) => h.OnPointerDown(d)) ?? hit;
             clickTarget = hit == null ? null : Handler<IPointerClickHandler>(hit);
             dragTarget = hit == null ? null : Handler<IDragHandler>(hit);
-            data.PressTarget = pressTarget;
+            if (data != null) data.PressTarget = pressTarget;
         }
-        else if (Input.Input.PointerHeld && dragTarget != null && data.Delta != Vector2.Zero && !dragTarget.IsDestroyed)
+        else if (Input.Input.PointerHeld && dragTarget != null && delta != Vector2.Zero && !dragTarget.IsDestroyed)
         {
-            foreach (var h in Enabled<IDragHandler>(dragTarget)) h.OnDrag(data);
+            foreach (var h in Enabled<IDragHandler>(dragTarget)) h.OnDrag(Data());
         }
 
         if (Input.Input.PointerUpThisFrame)
         {
             if (pressTarget != null && !pressTarget.IsDestroyed)
-                Send<IPointerUpHandler>(pressTarget, h => h.OnPointerUp(data));
+                Send<IPointerUpHandler>(pressTarget, Data(), static (h, d) => h.OnPointerUp(d));
             if (clickTarget != null && !clickTarget.IsDestroyed && hit != null && Handler<IPointerClickHandler>(hit) == clickTarget)
-                foreach (var h in Enabled<IPointerClickHandler>(clickTarget)) h.OnPointerClick(data);
+                foreach (var h in Enabled<IPointerClickHandler>(clickTarget)) h.OnPointerClick(Data());
             pressTarget = clickTarget = dragTarget = null;
         }
 
@@ -84,13 +87,13 @@ public sealed class EventSystem
         return null;
     }
 
-    private static GameObject Send<T>(GameObject from, Action<T> call, bool bubble = true) where T : class
+    private static GameObject Send<T>(GameObject from, PointerEventData data, Action<T, PointerEventData> call, bool bubble = true) where T : class
     {
         var target = bubble ? Handler<T>(from) : from;
         if (target == null) return null;
         var any = false;
         foreach (var c in target.Components.ToArray())
-            if (c is T h && c.IsActiveAndEnabled) { call(h); any = true; }
+            if (c is T h && c.IsActiveAndEnabled) { call(h, data); any = true; }
         return any ? target : null;
     }
 

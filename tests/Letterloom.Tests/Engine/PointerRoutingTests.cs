@@ -154,6 +154,39 @@ public class PointerRoutingTests
         Assert.Equal(["Row:enter", "Row:down", "Row:up", "Row:click"], log);
     }
 
+    /// <summary>Writes what each event carries: the pointer's place, its move since the last frame, the pressed element.</summary>
+    private sealed class DataRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerClickHandler
+    {
+        public readonly List<string> Seen = new();
+
+        private void Note(string kind, PointerEventData e) =>
+            Seen.Add($"{kind} at {e.Position.X},{e.Position.Y} moved {e.Delta.X},{e.Delta.Y} pressed {e.PressTarget?.Name ?? "-"}");
+
+        public void OnPointerDown(PointerEventData e) => Note("down", e);
+        public void OnPointerUp(PointerEventData e) => Note("up", e);
+        public void OnPointerEnter(PointerEventData e) => Note("enter", e);
+        public void OnPointerClick(PointerEventData e) => Note("click", e);
+    }
+
+    [Fact]
+    public void Each_event_carries_the_pointer_its_move_and_the_element_pressed_before_it()
+    {
+        var recorder = front.AddComponent(new DataRecorder());
+        MoveTo(BackOnly);
+        host.PointerDown(FrontOnly);
+        host.DragTo(FrontOnly + new Vector2(5, 0));
+        host.PointerUp();
+
+        // Entering and pressing in one frame both see the press before it (none); the release sees Front.
+        Assert.Equal(
+        [
+            "enter at 580,680 moved 430,330 pressed -",
+            "down at 580,680 moved 430,330 pressed -",
+            "up at 585,680 moved 0,0 pressed Front",
+            "click at 585,680 moved 0,0 pressed Front",
+        ], recorder.Seen);
+    }
+
     [Theory]
     [InlineData("as built", 1)]
     [InlineData("not interactable", 0)]
