@@ -23,19 +23,35 @@ public sealed class PixelPainter
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Side of the pixel blocks that are first judged as a whole from their centre.</summary>
+    private const int Block = 8;
+    /// <summary>Farthest a pixel centre in a block lies from the block's centre, plus room for rounding.</summary>
+    private static readonly float BlockReach = (Block - 1) / 2f * MathF.Sqrt(2) + 0.01f;
+
     /// <summary>Lays a colour over every pixel, weighted by how much of the pixel lies inside the shape.</summary>
-    /// <param name="distance">Signed distance in pixels from the shape's edge: negative inside.</param>
+    /// <param name="distance">Signed distance in pixels from the shape's edge: negative inside. It must not change
+    /// faster than the distance itself (true of the shapes below and of their unions, cuts and overlaps): a block
+    /// whose centre lies far enough outside or inside is then wholly empty or wholly covered, which spares most of
+    /// the distance evaluations of a picture.</param>
     /// <param name="color">Colour at a point (for gradients); evaluated only where the shape covers.</param>
     public void Fill(Func<Vector2, float> distance, Func<Vector2, Color32> color)
     {
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        for (var by = 0; by < Height; by += Block)
+        for (var bx = 0; bx < Width; bx += Block)
         {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
-            if (coverage <= 0) continue;
-            var c = color(p).ToVector4();
-            Blend(x, y, c with { W = c.W * coverage });
+            int x1 = Math.Min(bx + Block, Width), y1 = Math.Min(by + Block, Height);
+            var centre = distance(new Vector2((bx + x1) / 2f, (by + y1) / 2f));
+            if (centre - BlockReach >= 0.5f) continue;
+            var covered = centre + BlockReach <= -0.5f;
+            for (var y = by; y < y1; y++)
+            for (var x = bx; x < x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = covered ? 1f : Math.Clamp(0.5f - distance(p), 0f, 1f);
+                if (coverage <= 0) continue;
+                var c = color(p).ToVector4();
+                Blend(x, y, c with { W = c.W * coverage });
+            }
         }
     }
 
