@@ -65,13 +65,22 @@ public sealed class ImagePainter
         if (top.W > 0 || bottom.W > 0)
         {
             var texture = fonts.SharedAtlas;
-            var mapUv = false;
+            UvArea? picture = null;
             if (image.Picture != null)
             {
-                texture = textures.Get(image.Picture);
-                mapUv = true;
+                // Small pictures sit in the shared atlas, so they join the batch of the shapes and text around them.
+                if (atlas.TryGetPicture(image.Picture, batch, out var area))
+                {
+                    texture = atlas.Texture;
+                    picture = area;
+                }
+                else
+                {
+                    texture = textures.Get(image.Picture);
+                    picture = UvArea.Whole;
+                }
             }
-            if (!mapUv && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
+            if (picture == null && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
             {
                 if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), top, bottom)) ShapeCount++;
             }
@@ -79,7 +88,7 @@ public sealed class ImagePainter
             {
                 loops[0] = new ShapeLoop(-rim, 0f);
                 loops[1] = new ShapeLoop(rim, 1f);
-                if (shapes.Emit(batch, Kept(image).Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, mapUv, fonts.WhiteUv))
+                if (shapes.Emit(batch, Kept(image).Fill, texture, toPixels, min, max, radius, loops.AsSpan(0, 2), true, top, bottom, picture, fonts.WhiteUv))
                     ShapeCount++;
             }
         }
@@ -101,7 +110,7 @@ public sealed class ImagePainter
             var count = 2;
             if (width.X > 2 * rim.X && width.Y > 2 * rim.Y) loops[count++] = new ShapeLoop(width - rim, 1f);
             loops[count++] = new ShapeLoop(width + rim, 0f);
-            if (shapes.Emit(batch, Kept(image).Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, false, fonts.WhiteUv))
+            if (shapes.Emit(batch, Kept(image).Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, null, fonts.WhiteUv))
                 ShapeCount++;
         }
     }
@@ -132,7 +141,7 @@ public sealed class ImagePainter
         loops[2] = new ShapeLoop(new Vector2(-0.5f * sigma), 0.31f);
         loops[3] = new ShapeLoop(new Vector2(0.5f * sigma), 0.69f);
         loops[4] = new ShapeLoop(new Vector2(1.5f * sigma), 1f);
-        if (shapes.Emit(batch, Kept(image).Shadow, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, false, fonts.WhiteUv,
+        if (shapes.Emit(batch, Kept(image).Shadow, fonts.SharedAtlas, shifted, min, max, radius, loops.AsSpan(0, 5), true, colour, colour, null, fonts.WhiteUv,
                 ShadowTolerancePerSigma * sigma * pixelsPerUnit))
             ShapeCount++;
     }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Letterloom.Engine.UI.Texture;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Letterloom.Desktop.Rendering;
@@ -8,16 +9,20 @@ namespace Letterloom.Desktop.Rendering;
 /// Corner tiles kept in a reserved band of the shared texture that text draws from, so shapes and text still share
 /// batches. A tile is worked out on the CPU the first time a shape needs it. When the band fills, everything is
 /// dropped and laid out anew (after flushing what was drawn with the old tiles); a frame that would need more than
-/// the band holds gets no tile, and its shape falls back to triangles.
+/// the band holds gets no tile, and its shape falls back to triangles. Small pictures made in memory (icons, flags)
+/// are copied into the band as well, so they too share the batch instead of each drawing from its own texture.
 /// </summary>
 public sealed class ShapeAtlas
 {
     /// <summary>Larger tiles than this are not worth the room: such shapes are drawn as triangles.</summary>
     public const int MaxTileSize = 320;
+    /// <summary>Pictures larger than this along either side keep their own texture.</summary>
+    public const int MaxPictureSize = 256;
 
     private readonly Texture2D texture;
     private readonly ShelfPacker packer;
     private readonly Dictionary<CornerKey, (CornerTile Tile, Vector2 Origin)> tiles = new();
+    private readonly Dictionary<EngineTexture, (int Version, Rectangle Spot)> pictures = new();
     private byte[] coverage = [];
     private Color[] texels = [];
     private int frame, clearedInFrame = -1;
@@ -45,21 +50,81 @@ public sealed class ShapeAtlas
         origin = default;
         var side = tile.Size + 2;
         if (side > MaxTileSize) return false;
-        if (!packer.TryPlace(side, side, out var x, out var y))
-        {
-            if (clearedInFrame == frame) return false;
-            // Shapes already in the batch sample the old tiles: draw them before the band is reused.
-            batch.Flush();
-            tiles.Clear();
-            packer.Clear();
-            clearedInFrame = frame;
-            if (!packer.TryPlace(side, side, out x, out y)) return false;
-        }
+        if (!TryPlace(side, side, batch, out var x, out var y)) return false;
         Upload(tile, x, y, side);
         // Texel 0 lies one in from the copied border.
         origin = new Vector2(x + 1, y + 1);
         tiles[key] = (tile, origin);
         return true;
+    }
+
+    /// <summary>
+    /// Where in the atlas a small in-memory picture lies, as texture coordinates of its first and last texel edges;
+    /// false for pictures that keep their own texture, or when the band has no room this frame.
+    /// </summary>
+    public bool TryGetPicture(EngineTexture picture, QuadBatch batch, out UvArea area)
+    {
+        area = default;
+        if (picture.Pixels == null || picture.Width > MaxPictureSize || picture.Height > MaxPictureSize) return false;
+        Rectangle spot;
+        if (pictures.TryGetValue(picture, out var kept))
+        {
+            spot = kept.Spot;
+            if (kept.Version != picture.Version)
+            {
+                Upload(picture, spot);
+                pictures[picture] = (picture.Version, spot);
+            }
+        }
+        else
+        {
+            // A one-texel border copied from the edge, so filtering at the picture's rim sees its own edge.
+            if (!TryPlace(picture.Width + 2, picture.Height + 2, batch, out var x, out var y)) return false;
+            spot = new Rectangle(x, y, picture.Width + 2, picture.Height + 2);
+            Upload(picture, spot);
+            pictures[picture] = (picture.Version, spot);
+        }
+        var size = (float)texture.Width;
+        area = new UvArea(new Vector2(spot.X + 1, spot.Y + 1) / size, new Vector2(spot.Right - 1, spot.Bottom - 1) / size);
+        return true;
+    }
+
+    private bool TryPlace(int w, int h, QuadBatch batch, out int x, out int y)
+    {
+        if (packer.TryPlace(w, h, out x, out y)) return true;
+        if (clearedInFrame == frame) return false;
+        // Shapes already in the batch sample the old tiles: draw them before the band is reused.
+        batch.Flush();
+        tiles.Clear();
+        pictures.Clear();
+        packer.Clear();
+        clearedInFrame = frame;
+        return packer.TryPlace(w, h, out x, out y);
+    }
+
+    /// <summary>Copies a picture, premultiplied, into its spot, its edge texels repeated once all round.</summary>
+    private void Upload(EngineTexture picture, Rectangle spot)
+    {
+        var count = spot.Width * spot.Height;
+        if (texels.Length < count)
+        {
+            coverage = new byte[count];
+            texels = new Color[count];
+        }
+        var source = picture.Pixels;
+        int w = picture.Width, h = picture.Height;
+        for (var ty = 0; ty < spot.Height; ty++)
+        {
+            var sy = Math.Clamp(ty - 1, 0, h - 1);
+            for (var tx = 0; tx < spot.Width; tx++)
+            {
+                var i = (sy * w + Math.Clamp(tx - 1, 0, w - 1)) * 4;
+                var a = source[i + 3];
+                texels[ty * spot.Width + tx] = new Color((byte)((source[i] * a + 127) / 255), (byte)((source[i + 1] * a + 127) / 255),
+                    (byte)((source[i + 2] * a + 127) / 255), a);
+            }
+        }
+        texture.SetData(0, spot, texels, 0, count);
     }
 
     private void Upload(in CornerTile tile, int x, int y, int side)

@@ -10,6 +10,15 @@ namespace Letterloom.Desktop.Rendering;
 /// <summary>One ring of a shape: the outline inset by some local units (negative grows it), at some opacity.</summary>
 public readonly record struct ShapeLoop(Vector2 Inset, float Alpha);
 
+/// <summary>The part of a texture a picture spans, in texture coordinates: the whole texture, or its spot in an atlas.</summary>
+public readonly record struct UvArea(Vector2 Min, Vector2 Max)
+{
+    public static readonly UvArea Whole = new(Vector2.Zero, Vector2.One);
+
+    /// <summary>A point of the picture (0..1 across it) in the texture; the rim's points just outside stay on the picture's edge.</summary>
+    public Vector2 Map(Vector2 uv) => Vector2.Clamp(Min + uv * (Max - Min), Min, Max);
+}
+
 /// <summary>
 /// Turns rounded rectangles into triangles. A shape is a set of nested loops around its outline, each at its own
 /// inset and opacity, joined by strips, with a fan filling the innermost loop. A solid fill is a core plus a rim about
@@ -37,9 +46,9 @@ public sealed class ShapeTessellator
     /// is how far the chords of a corner may stray from the arc; blurred shapes can afford more.
     /// </summary>
     public bool Emit(QuadBatch batch, ShapeMesh mesh, Texture2D texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, float radius,
-        ReadOnlySpan<ShapeLoop> loops, bool fillCentre, Vector4 top, Vector4 bottom, bool mapUv, Vector2 uv,
+        ReadOnlySpan<ShapeLoop> loops, bool fillCentre, Vector4 top, Vector4 bottom, UvArea? picture, Vector2 uv,
         float tolerancePixels = ArcTolerancePixels) =>
-        Prepare(mesh, toPixels, min, max, radius, loops, fillCentre, tolerancePixels) && Draw(batch, mesh, texture, toPixels, top, bottom, mapUv, uv);
+        Prepare(mesh, toPixels, min, max, radius, loops, fillCentre, tolerancePixels) && Draw(batch, mesh, texture, toPixels, top, bottom, picture, uv);
 
     /// <summary>
     /// Brings <paramref name="mesh"/> up to date for a shape drawn through <paramref name="toPixels"/>, tessellating
@@ -74,14 +83,18 @@ public sealed class ShapeTessellator
         return !mesh.IsEmpty;
     }
 
-    private static bool Draw(QuadBatch batch, ShapeMesh mesh, Texture2D texture, in Matrix3x2 toPixels, Vector4 top, Vector4 bottom, bool mapUv, Vector2 uv)
+    private static bool Draw(QuadBatch batch, ShapeMesh mesh, Texture2D texture, in Matrix3x2 toPixels, Vector4 top, Vector4 bottom, UvArea? picture, Vector2 uv)
     {
         if (!batch.MayShow(mesh.BoundsMin, mesh.BoundsMax, toPixels)) return false;
         var points = mesh.Points;
         var colours = mesh.Colours(top, bottom);
         var first = batch.Reserve(texture, points.Length, mesh.IndexCount);
-        for (var i = 0; i < points.Length; i++)
-            batch.Vertex(Vector2.Transform(points[i].Position, toPixels), colours[i], mapUv ? points[i].Uv : uv);
+        if (picture is { } area)
+            for (var i = 0; i < points.Length; i++)
+                batch.Vertex(Vector2.Transform(points[i].Position, toPixels), colours[i], area.Map(points[i].Uv));
+        else
+            for (var i = 0; i < points.Length; i++)
+                batch.Vertex(Vector2.Transform(points[i].Position, toPixels), colours[i], uv);
         batch.Indices(mesh.Indices, first);
         return true;
     }
