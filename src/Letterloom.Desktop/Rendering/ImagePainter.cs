@@ -45,9 +45,10 @@ public sealed class ImagePainter
         atlas.BeginFrame();
     }
 
-    public void Draw(QuadBatch batch, Image image, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
+    /// <param name="rect">The image's rectangle in its own frame (its transform's local rectangle).</param>
+    public void Draw(QuadBatch batch, Image image, (Vector2 Min, Vector2 Max) rect, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
     {
-        var (min, max) = image.Transform.LocalRect;
+        var (min, max) = rect;
         var sx = ShapeTessellator.AxisScale(toPixels.M11, toPixels.M12);
         var sy = ShapeTessellator.AxisScale(toPixels.M21, toPixels.M22);
         if (sx < 1e-4f || sy < 1e-4f || max.X <= min.X || max.Y <= min.Y) return;

@@ -20,14 +20,15 @@ public sealed class TextPainter
 
     public int TextCount { get; set; }
 
-    public void Draw(QuadBatch batch, Text text, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
+    /// <param name="rect">The text's rectangle in its own frame (its transform's local rectangle).</param>
+    public void Draw(QuadBatch batch, Text text, (Vector2 Min, Vector2 Max) rect, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
     {
         if (string.IsNullOrEmpty(text.Value) || text.FontSize <= 0) return;
         var colour = text.Color.ToVector4();
         if (colour.W * alpha <= 0) return;
         var system = fonts.Get(text.Font);
         if (system == null) return;
-        var (min, max) = text.Transform.LocalRect;
+        var (min, max) = rect;
         // Pixels per local unit, taken along the text's vertical axis (the glyph height).
         var ppu = ShapeTessellator.AxisScale(toPixels.M21, toPixels.M22);
         if (ppu < 1e-4f) return;

@@ -50,16 +50,22 @@ public sealed class TreeRenderer : IDisposable
         foreach (var canvas in runtime.CanvasesInDrawOrder())
         {
             if (!canvas.Enabled) continue;
-            DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect);
+            var (parentSize, parentPivot) = canvas.GameObject.Transform.ParentFrame;
+            DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect, parentSize, parentPivot);
         }
         batch.End();
         LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles);
     }
 
-    private void DrawNode(GameObject node, in Matrix3x2 parentWorld, in Matrix3x2 canvasToPixels, float alpha, Rectangle clip)
+    // Each node's size comes from its parent's, carried down the walk, rather than worked out up the chain again.
+    private void DrawNode(GameObject node, in Matrix3x2 parentWorld, in Matrix3x2 canvasToPixels, float alpha, Rectangle clip,
+        Vector2 parentSize, Vector2 parentPivot)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
-        var world = node.Transform.LocalMatrix * parentWorld;
+        var transform = node.Transform;
+        var size = transform.SizeIn(parentSize);
+        var rect = transform.RectOfSize(size);
+        var world = transform.LocalMatrixIn(parentSize, parentPivot) * parentWorld;
         var toPixels = world * canvasToPixels;
 
         var components = node.Components;
@@ -83,10 +89,10 @@ public sealed class TreeRenderer : IDisposable
             switch (components[i])
             {
                 case Image { Enabled: true, IsDestroyed: false } image:
-                    images.Draw(batch, image, toPixels, canvasToPixels, world, alpha);
+                    images.Draw(batch, image, rect, toPixels, canvasToPixels, world, alpha);
                     break;
                 case Text { Enabled: true, IsDestroyed: false } text:
-                    texts.Draw(batch, text, toPixels, canvasToPixels, world, alpha);
+                    texts.Draw(batch, text, rect, toPixels, canvasToPixels, world, alpha);
                     break;
             }
         }
@@ -95,20 +101,20 @@ public sealed class TreeRenderer : IDisposable
         var childClip = clip;
         if (masked)
         {
-            childClip = Rectangle.Intersect(clip, PixelBounds(node, toPixels));
+            childClip = Rectangle.Intersect(clip, PixelBounds(rect, toPixels));
             if (childClip.Width <= 0 || childClip.Height <= 0) return;
         }
         // Each child leaves the scissor as it found it, so one change before and one after cover the subtree.
         if (masked) batch.Scissor = childClip;
         for (var i = 0; i < node.ChildCount; i++)
-            DrawNode(node.GetChild(i), world, canvasToPixels, alpha, childClip);
+            DrawNode(node.GetChild(i), world, canvasToPixels, alpha, childClip, size, transform.Pivot);
         if (masked) batch.Scissor = clip;
     }
 
     /// <summary>The pixel box around a rectangle, for its mask (masks are axis-aligned; a rotated one clips to its bounds).</summary>
-    private static Rectangle PixelBounds(GameObject node, in Matrix3x2 toPixels)
+    private static Rectangle PixelBounds((Vector2 Min, Vector2 Max) rect, in Matrix3x2 toPixels)
     {
-        var (min, max) = node.Transform.LocalRect;
+        var (min, max) = rect;
         var a = Vector2.Transform(min, toPixels);
         var b = Vector2.Transform(max, toPixels);
         var c = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);

@@ -50,9 +50,15 @@ public sealed class RectTransform
     /// <summary>The rectangle's size.</summary>
     public Vector2 Size
     {
-        get => ParentSize * (anchorMax - anchorMin) + sizeDelta;
+        get => SizeIn(ParentSize);
         set => sizeDelta = value - ParentSize * (anchorMax - anchorMin);
     }
+
+    /// <summary>
+    /// The size inside a parent of <paramref name="parentSize"/>: what <see cref="Size"/> gives, for walks over the
+    /// tree that carry each parent's size down instead of working it out again up the chain for every object.
+    /// </summary>
+    public Vector2 SizeIn(Vector2 parentSize) => parentSize * (anchorMax - anchorMin) + sizeDelta;
 
     public float Width => Size.X;
     public float Height => Size.Y;
@@ -65,15 +71,13 @@ public sealed class RectTransform
         Size = s;
     }
 
-    private Vector2 AnchorReference
+    private Vector2 AnchorReference => AnchorReferenceIn(ParentSize, ParentPivot);
+
+    private Vector2 AnchorReferenceIn(Vector2 parentSize, Vector2 parentPivot)
     {
-        get
-        {
-            var ps = ParentSize;
-            var min = (anchorMin - ParentPivot) * ps;
-            var max = (anchorMax - ParentPivot) * ps;
-            return Vector2.Lerp(min, max, pivot);
-        }
+        var min = (anchorMin - parentPivot) * parentSize;
+        var max = (anchorMax - parentPivot) * parentSize;
+        return Vector2.Lerp(min, max, pivot);
     }
 
     /// <summary>The pivot point in the parent's frame (whose origin is the parent's pivot); z is always 0.</summary>
@@ -84,19 +88,39 @@ public sealed class RectTransform
     }
 
     /// <summary>This rectangle's frame into its parent's frame.</summary>
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => LocalMatrixIn(ParentSize, ParentPivot);
+
+    /// <summary><see cref="LocalMatrix"/> inside a parent of the given size and pivot (see <see cref="SizeIn"/>).</summary>
+    public Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot)
     {
-        get
-        {
-            var p = AnchorReference + anchoredPosition;
-            return Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                 * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
-                 * Matrix3x2.CreateTranslation(p);
-        }
+        var p = AnchorReferenceIn(parentSize, parentPivot) + anchoredPosition;
+        return Matrix3x2.CreateScale(localScale.X, localScale.Y)
+             * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
+             * Matrix3x2.CreateTranslation(p);
     }
 
+    /// <summary>The frame a walk from the root starts with: the parent's size and pivot as <see cref="LocalMatrix"/> sees them.</summary>
+    public (Vector2 Size, Vector2 Pivot) ParentFrame => (ParentSize, ParentPivot);
+
     /// <summary>This rectangle's frame into canvas space.</summary>
-    public Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix => WorldAndSize(out _);
+
+    /// <summary>
+    /// The world matrix and the size together, in one climb of the parent chain: each parent's size comes down to
+    /// its child instead of being worked out again from the root at every level.
+    /// </summary>
+    private Matrix3x2 WorldAndSize(out Vector2 size)
+    {
+        var parent = Parent;
+        if (parent == null)
+        {
+            size = SizeIn(Vector2.Zero);
+            return LocalMatrixIn(Vector2.Zero, new Vector2(0.5f, 0.5f));
+        }
+        var parentWorld = parent.WorldAndSize(out var parentSize);
+        size = SizeIn(parentSize);
+        return LocalMatrixIn(parentSize, parent.pivot) * parentWorld;
+    }
 
     /// <summary>World position of the pivot in canvas units (y up); setting it keeps the rectangle's parent and anchors.</summary>
     public Vector3 Position
@@ -111,9 +135,13 @@ public sealed class RectTransform
     }
 
     /// <summary>Rectangle in its own frame: origin at the pivot.</summary>
-    public (Vector2 Min, Vector2 Max) LocalRect
+    public (Vector2 Min, Vector2 Max) LocalRect => RectOfSize(Size);
+
+    /// <summary><see cref="LocalRect"/> for a rectangle of the given size (see <see cref="SizeIn"/>).</summary>
+    public (Vector2 Min, Vector2 Max) RectOfSize(Vector2 size)
     {
-        get { var s = Size; var min = -pivot * s; return (min, min + s); }
+        var min = -pivot * size;
+        return (min, min + size);
     }
 
     /// <summary>The four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -131,9 +159,9 @@ public sealed class RectTransform
     /// <summary>Whether a canvas point lies inside the rectangle (rotation and scale included).</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        if (!Matrix3x2.Invert(WorldAndSize(out var size), out var inv)) return false;
         var p = Vector2.Transform(point, inv);
-        var (min, max) = LocalRect;
+        var (min, max) = RectOfSize(size);
         return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
     }
 

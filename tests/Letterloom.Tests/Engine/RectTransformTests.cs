@@ -129,4 +129,31 @@ public class RectTransformTests
 
         Assert.Equal(inside, square.ContainsWorldPoint(new Vector2(x, y)));
     }
+
+    [Theory]
+    [InlineData(250f, 200f, true)]
+    [InlineData(-95f, -65f, true)]
+    [InlineData(265f, 200f, false)] // past the inset's right edge, still inside its parents
+    [InlineData(250f, 215f, false)]
+    public void A_rectangle_stretched_two_levels_down_takes_its_size_from_every_parent(float x, float y, bool inside)
+    {
+        var root = Parent(new Vector2(100, 50), 0f, new Vector2(2, 2), new Vector2(0.5f, 0.5f), new Vector2(400, 200));
+        var band = new GameObject("Band", root).Transform;
+        band.AnchorMin = new Vector2(0.25f, 0);
+        band.AnchorMax = new Vector2(0.75f, 1);
+        band.SizeDelta = new Vector2(0, -40);
+        band.Pivot = new Vector2(0, 1);
+        var inset = new GameObject("Inset", band.GameObject).Transform;
+        inset.StretchToParent();
+        inset.SizeDelta = new Vector2(-20, -20);
+        inset.Pivot = Vector2.Zero;
+
+        // The band is 200 × 160 with its pivot at its top left; the inset 180 × 140 from the band's bottom left;
+        // the root doubles both on screen.
+        var corners = inset.GetWorldCorners();
+        Near(new Vector2(-100, -70), corners[0]);
+        Near(new Vector2(260, 210), corners[2]);
+        Near(new Vector3(-100, -70, 0), inset.Position);
+        Assert.Equal(inside, inset.ContainsWorldPoint(new Vector2(x, y)));
+    }
 }
