@@ -7,17 +7,26 @@ namespace Letterloom.Desktop.Rendering;
 /// <summary>
 /// GPU copies of the engine's pictures, premultiplied by alpha: PNG files decoded once, in-memory pictures uploaded
 /// again whenever their version changes. A picture that cannot be loaded is logged once and drawn as nothing.
+/// A picture from a file that has not been drawn for a while (a background the player has left behind) gives up
+/// its GPU copy, and is decoded again if it is drawn later.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
     private readonly GraphicsDevice device;
+    /// <summary>Frames a file's picture may go undrawn before its GPU copy is let go: some seconds, so a scene change and back keeps it.</summary>
+    public const int UndrawnFramesBeforeRelease = 600;
+    private const int SweepEveryFrames = 60;
+
     private readonly Dictionary<EngineTexture, Entry> entries = new();
+    private readonly List<EngineTexture> released = new();
+    private int frame;
 
     private sealed class Entry
     {
         public Texture2D Gpu;
         public int Version;
         public byte[] Scratch;
+        public int LastDrawn;
     }
 
     public TextureLibrary(GraphicsDevice device) => this.device = device;
@@ -26,10 +35,11 @@ public sealed class TextureLibrary : IDisposable
     {
         if (entries.TryGetValue(picture, out var entry))
         {
+            entry.LastDrawn = frame;
             if (picture.Pixels != null && entry.Gpu != null && entry.Version != picture.Version) Upload(picture, entry);
             return entry.Gpu;
         }
-        entry = new Entry();
+        entry = new Entry { LastDrawn = frame };
         entries[picture] = entry;
         try
         {
@@ -66,6 +76,22 @@ public sealed class TextureLibrary : IDisposable
         }
         entry.Gpu.SetData(entry.Scratch);
         entry.Version = picture.Version;
+    }
+
+    /// <summary>Call once a frame, after drawing: now and then lets go of file pictures that have not been drawn for long.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepEveryFrames != 0) return;
+        foreach (var (picture, entry) in entries)
+            // A picture that failed to load keeps its empty entry, so its fault is still logged only once.
+            if (picture.Pixels == null && entry.Gpu != null && frame - entry.LastDrawn > UndrawnFramesBeforeRelease) released.Add(picture);
+        foreach (var picture in released)
+        {
+            entries[picture].Gpu?.Dispose();
+            entries.Remove(picture);
+        }
+        released.Clear();
     }
 
     public void Dispose()

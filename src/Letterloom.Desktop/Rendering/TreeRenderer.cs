@@ -54,6 +54,7 @@ public sealed class TreeRenderer : IDisposable
             DrawNode(canvas.GameObject, Matrix3x2.Identity, canvasToPixels, 1f, canvasRect, parentSize, parentPivot);
         }
         batch.End();
+        Textures.EndFrame();
         LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles);
     }
 
