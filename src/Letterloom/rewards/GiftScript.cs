@@ -46,10 +46,7 @@ public class GiftScript : Component
 
     private void SetStartingVariables()
     {
-        visualCollectedText.Value = Informations.CurrentTranslations[TranslationIndex.Collected];
-        visualCollectedText.Font = LanguageFont.Current;
-        visualCollectButtonText.Value = Informations.CurrentTranslations[TranslationIndex.Collect];
-        visualCollectButtonText.Font = LanguageFont.Current;
+        RewardRowProgress.ShowCaptions(visualCollectedText, visualCollectButtonText);
         collectButton.OnClick.RemoveAllListeners();
         collectButton.OnClick.AddListener(CollectTheReward);
     }
@@ -93,10 +90,5 @@ public class GiftScript : Component
         giftCollectAnimationObject.SetActive(false);
     }
 
-    private void SetTheColors()
-    {
-        var accent = Informations.CorrectColor;
-        for (var i = 0; i < ChangeColorList_Image.Count; i++)
-            ChangeColorList_Image[i].Color = accent.WithAlpha((byte)ChangeColorList_Alpha[i]);
-    }
+    private void SetTheColors() => AccentTint.Apply(ChangeColorList_Image, ChangeColorList_Alpha);
 }

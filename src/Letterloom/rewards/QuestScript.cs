@@ -51,10 +51,7 @@ public class QuestScript : Component
 
     public void SetStartingVariables(bool isDailyQuest)
     {
-        visualCollectedText.Value = Informations.CurrentTranslations[TranslationIndex.Collected];
-        visualCollectedText.Font = LanguageFont.Current;
-        visualCollectButtonText.Value = Informations.CurrentTranslations[TranslationIndex.Collect];
-        visualCollectButtonText.Font = LanguageFont.Current;
+        RewardRowProgress.ShowCaptions(visualCollectedText, visualCollectButtonText);
 
         if (!isDailyQuest) quest.currentAmount = Informations.LatestLevel - 1;
         if (isDailyQuest && visualIcon != null && dailyIcon != null) visualIcon.Picture = dailyIcon;
@@ -132,10 +129,5 @@ public class QuestScript : Component
         questCollectAnimationObject.SetActive(false);
     }
 
-    private void SetTheColors()
-    {
-        var accent = Informations.CorrectColor;
-        for (var i = 0; i < ChangeColorList_Image.Count; i++)
-            ChangeColorList_Image[i].Color = accent.WithAlpha((byte)ChangeColorList_Alpha[i]);
-    }
+    private void SetTheColors() => AccentTint.Apply(ChangeColorList_Image, ChangeColorList_Alpha);
 }

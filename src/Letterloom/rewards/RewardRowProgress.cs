@@ -1,5 +1,6 @@
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
+using Letterloom.State;
 
 namespace Letterloom.Rewards;
 
@@ -22,5 +23,14 @@ public static class RewardRowProgress
         slider.GameObject.SetActive(!waiting);
         collectedMark.SetActive(completed && collected);
         progressText?.GameObject.SetActive(!collected);
+    }
+
+    /// <summary>"Collected" on the mark and "Collect" on the button, in the current language and its font.</summary>
+    public static void ShowCaptions(Text collectedText, Text collectButtonText)
+    {
+        collectedText.Value = Informations.CurrentTranslations[TranslationIndex.Collected];
+        collectedText.Font = LanguageFont.Current;
+        collectButtonText.Value = Informations.CurrentTranslations[TranslationIndex.Collect];
+        collectButtonText.Font = LanguageFont.Current;
     }
 }
