@@ -5,35 +5,6 @@
 source "$(dirname "$0")/lib.sh"
 export LETTERLOOM_DEBUG_LAYOUT=1
 
-# Lines of the game log from line $1 on (so a restarted game is not answered by the first one's lines).
-log_from() { tail -n "+$1" "$LL_LOG" 2>/dev/null || true; }
-log_lines() { [[ -f "$LL_LOG" ]] && wc -l <"$LL_LOG" || echo 0; }
-
-# Waits for a line containing $2 at or after line $1 of the log; prints the first such line.
-wait_line() {
-  local from="$1" text="$2" seconds="${3:-20}" line
-  for _ in $(seq 1 $((seconds * 10))); do
-    line="$(log_from "$from" | grep -F -- "$text" | head -n 1 || true)"
-    if [[ -n "$line" ]]; then echo "$line"; return 0; fi
-    kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended while waiting for '$text'"
-    sleep 0.1
-  done
-  ll_fail "'$text' did not appear in the game log within ${seconds}s"
-}
-
-# "x y" of a logged object: "Layout: NAME at X Y".
-place_of() {
-  wait_line "$1" "Layout: $2 at " "${3:-20}" | sed -E 's/.*Layout: [^ ]+ at (-?[0-9]+) (-?[0-9]+).*/\1 \2/'
-}
-
-click_object() {
-  local xy
-  xy="$(place_of "$1" "$2")"
-  ll_note "clicking $2 at $xy"
-  # shellcheck disable=SC2086
-  ll_click $xy
-}
-
 # Moves the held mouse to a canvas point in small relative steps: an absolute jump of the pointer while the button is
 # down does not reach the game under Xvfb, a finger-like drag of relative moves does.
 drag_to() {

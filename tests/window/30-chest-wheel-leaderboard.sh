@@ -6,32 +6,6 @@
 source "$(dirname "$0")/lib.sh"
 export LETTERLOOM_DEBUG_LAYOUT=1
 
-log_from() { tail -n "+$1" "$LL_LOG" 2>/dev/null || true; }
-log_lines() { [[ -f "$LL_LOG" ]] && wc -l <"$LL_LOG" || echo 0; }
-
-wait_line() {
-  local from="$1" text="$2" seconds="${3:-20}" line
-  for _ in $(seq 1 $((seconds * 10))); do
-    line="$(log_from "$from" | grep -F -- "$text" | head -n 1 || true)"
-    if [[ -n "$line" ]]; then echo "$line"; return 0; fi
-    kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended while waiting for '$text'"
-    sleep 0.1
-  done
-  ll_fail "'$text' did not appear in the game log within ${seconds}s"
-}
-
-place_of() {
-  wait_line "$1" "Layout: $2 at " "${3:-20}" | sed -E 's/.*Layout: [^ ]+ at (-?[0-9]+) (-?[0-9]+).*/\1 \2/'
-}
-
-click_object() {
-  local xy
-  xy="$(place_of "$1" "$2" "${3:-20}")"
-  ll_note "clicking $2 at $xy"
-  # shellcheck disable=SC2086
-  ll_click $xy
-}
-
 # The gold balance as the save file holds it: the field ["Gems", "int32", value] of the CBOR save record.
 saved_gems() {
   python3 - "$LL_DATA/GameData.obi" <<'PY'

@@ -8,6 +8,7 @@
 #   ll_screenshot "$LL_WORK/shot.png"; ll_assert_not_blank "$LL_WORK/shot.png"
 #   ll_assert_log "Showcase button clicked"
 #   ll_stop                          # SIGTERM; the game saves on the way out and must exit with 0
+#   click_object "$from" PlayButton  # with LETTERLOOM_DEBUG_LAYOUT=1: clicks where the game logged the object
 #
 # The game is built once by .ci/run before the scripts run; LL_GAME_DLL may name the built game to use.
 
@@ -177,6 +178,36 @@ ll_stop() {
   [[ $rc -eq 0 ]] || ll_fail "the game exited with code $rc after SIGTERM"
   tail -n "+$LL_LOG_FROM" "$LL_LOG" | grep -qF "Letterloom ended" || ll_fail "the game did not end cleanly after SIGTERM"
   ll_note "game ended cleanly"
+}
+
+# Lines of the game log from line $1 on (so a restarted game is not answered by the first one's lines).
+log_from() { tail -n "+$1" "$LL_LOG" 2>/dev/null || true; }
+log_lines() { [[ -f "$LL_LOG" ]] && wc -l <"$LL_LOG" || echo 0; }
+
+# Waits for a line containing $2 at or after line $1 of the log, for up to $3 seconds; prints the first such line.
+wait_line() {
+  local from="$1" text="$2" seconds="${3:-20}" line
+  for _ in $(seq 1 $((seconds * 10))); do
+    line="$(log_from "$from" | grep -F -- "$text" | head -n 1 || true)"
+    if [[ -n "$line" ]]; then echo "$line"; return 0; fi
+    kill -0 "$LL_PID" 2>/dev/null || ll_fail "the game ended while waiting for '$text'"
+    sleep 0.1
+  done
+  ll_fail "'$text' did not appear in the game log within ${seconds}s"
+}
+
+# "x y" of an object the game logged with LETTERLOOM_DEBUG_LAYOUT=1: "Layout: NAME at X Y".
+place_of() {
+  wait_line "$1" "Layout: $2 at " "${3:-20}" | sed -E 's/.*Layout: [^ ]+ at (-?[0-9]+) (-?[0-9]+).*/\1 \2/'
+}
+
+# Clicks the logged object $2, looking from log line $1 on.
+click_object() {
+  local xy
+  xy="$(place_of "$1" "$2" "${3:-20}")"
+  ll_note "clicking $2 at $xy"
+  # shellcheck disable=SC2086
+  ll_click $xy
 }
 
 ll_cleanup() {
