@@ -18,7 +18,7 @@ public sealed class LayoutLog : Component
     public const float RestTime = 1f;
 
     public List<string> ObjectNames = new();
-    public WordManager wordManager;
+    public WordManager Words;
 
     private readonly Dictionary<string, double> shownSince = new();
     private readonly HashSet<string> logged = new();
@@ -32,7 +32,7 @@ public sealed class LayoutLog : Component
     {
         if (!Requested) return;
         var log = owner.AddComponent<LayoutLog>();
-        log.wordManager = words;
+        log.Words = words;
         log.ObjectNames.AddRange(names);
     }
 
@@ -52,13 +52,13 @@ public sealed class LayoutLog : Component
 
     private void LogLetters()
     {
-        if (wordManager?.LettersInScene == null || lettersLogged || wordManager.LettersInScene.Count == 0) return;
+        if (Words?.LettersInScene == null || lettersLogged || Words.LettersInScene.Count == 0) return;
         if (lettersSince < 0) { lettersSince = Time.Now; return; }
         if (Time.Now - lettersSince < RestTime) return;
         lettersLogged = true;
-        for (var i = 0; i < wordManager.LettersInScene.Count; i++)
+        for (var i = 0; i < Words.LettersInScene.Count; i++)
         {
-            var letter = wordManager.LettersInScene[i].GetComponentInChildren<LetterScript>(includeInactive: true);
+            var letter = Words.LettersInScene[i].GetComponentInChildren<LetterScript>(includeInactive: true);
             Device.Log.Info($"Layout: letter {i} {letter.Letter} at {Centre(letter._transform.GameObject)}");
         }
     }

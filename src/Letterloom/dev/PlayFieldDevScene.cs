@@ -73,7 +73,7 @@ public static class PlayFieldDevScene
         field.WordManager.playSceneManager = standIn;
         if (words == 0 && letters == 0) return;
         var preview = new GameObject("Preview").AddComponent<PlayFieldPreview>();
-        preview.wordManager = field.WordManager;
+        preview.Words = field.WordManager;
         preview.WordsToFind = words;
         preview.Pause = pause;
         preview.LettersOfNextWord = letters;

@@ -10,7 +10,7 @@ namespace Letterloom.Dev;
 /// </summary>
 public class PlayFieldPreview : Component
 {
-    public WordManager wordManager;
+    public WordManager Words;
     public int WordsToFind = 1;
     /// <summary>Seconds between found words; shorter than a flight leaves letters in the air.</summary>
     public float Pause = 0.8f;
@@ -22,14 +22,14 @@ public class PlayFieldPreview : Component
     private IEnumerator Play()
     {
         yield return new WaitForSeconds(0.7f);
-        for (var i = 0; i < WordsToFind && wordManager.WordDictionary.Count > 0; i++)
+        for (var i = 0; i < WordsToFind && Words.WordDictionary.Count > 0; i++)
         {
-            foreach (var letter in WordText.Characters(wordManager.WordDictionary.GetAt(0).Key)) wordManager.TypeLetter(letter);
-            wordManager.SubmitCurrentWord();
+            foreach (var letter in WordText.Characters(Words.WordDictionary.GetAt(0).Key)) Words.TypeLetter(letter);
+            Words.SubmitCurrentWord();
             yield return new WaitForSeconds(Pause);
         }
-        if (wordManager.WordDictionary.Count == 0) yield break;
-        foreach (var letter in WordText.Characters(wordManager.WordDictionary.GetAt(0).Key).Take(LettersOfNextWord))
-            wordManager.TypeLetter(letter);
+        if (Words.WordDictionary.Count == 0) yield break;
+        foreach (var letter in WordText.Characters(Words.WordDictionary.GetAt(0).Key).Take(LettersOfNextWord))
+            Words.TypeLetter(letter);
     }
 }

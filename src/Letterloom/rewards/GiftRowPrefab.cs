@@ -13,11 +13,11 @@ public static class GiftRowPrefab
         var parts = RewardRowBuilder.Build(root, width, RewardIcons.Gift);
         var row = root.AddComponent<GiftScript>();
         row.audioSource = parts.AudioSource;
-        row.collectClip = parts.CollectClip;
+        row.CollectClip = parts.CollectClip;
         row.visualGiftText = parts.Text;
         row.visualRewardText = parts.RewardText;
         row.visualGiftSlider = parts.Slider;
-        row.visualProgressText = parts.ProgressText;
+        row.VisualProgressText = parts.ProgressText;
         row.visualCollectButton = parts.CollectButtonObject;
         row.visualCollectButtonText = parts.CollectButtonText;
         row.visualCollectedImage = parts.CollectedImage;

@@ -17,13 +17,13 @@ public class GiftScript : Component
     public Gift gift;
     public MenuSceneManager menuSceneManager;
     public AudioSource audioSource;
-    public AudioClip collectClip;
+    public AudioClip CollectClip;
 
     public Text visualGiftText;
     public Text visualRewardText;
     public ProgressBar visualGiftSlider;
     /// <summary>"gift day / day of the gift" beside the bar; hidden with the bar and once collected.</summary>
-    public Text visualProgressText;
+    public Text VisualProgressText;
     public GameObject visualCollectButton;
     public Text visualCollectButtonText;
     public GameObject visualCollectedImage;
@@ -60,14 +60,14 @@ public class GiftScript : Component
 
         if (gift.currentAmount > gift.goalAmount) gift.currentAmount = gift.goalAmount;
         if (gift.currentAmount >= gift.goalAmount) gift.completed = true;
-        RewardRowProgress.Show(visualGiftSlider, visualProgressText, visualCollectButton, visualCollectedImage,
+        RewardRowProgress.Show(visualGiftSlider, VisualProgressText, visualCollectButton, visualCollectedImage,
             gift.currentAmount, gift.goalAmount, gift.completed, gift.collected);
     }
 
     private void CollectTheReward()
     {
         if (!gift.completed || gift.collected) return;
-        if (Informations.SoundOn) audioSource?.PlayOneShot(collectClip);
+        if (Informations.SoundOn) audioSource?.PlayOneShot(CollectClip);
         Informations.Gems += gift.rewardAmount;
         Informations.GiftDayIncreased = false;
         gift.collected = true;

@@ -20,20 +20,20 @@ public class QuestScript : Component
     public Quest quest;
     public MenuSceneManager menuSceneManager;
     public AudioSource audioSource;
-    public AudioClip collectClip;
+    public AudioClip CollectClip;
 
     public Text visualQuestText;
     public Text visualRewardText;
     public ProgressBar visualQuestSlider;
     /// <summary>"current / goal" beside the bar; hidden with the bar and once collected.</summary>
-    public Text visualProgressText;
+    public Text VisualProgressText;
     public GameObject visualCollectButton;
     public Text visualCollectButtonText;
     public GameObject visualCollectedImage;
     public Text visualCollectedText;
     /// <summary>The row's glyph; the daily row shows the calendar instead of the star.</summary>
-    public Image visualIcon;
-    public Texture dailyIcon;
+    public Image VisualIcon;
+    public Texture DailyIcon;
 
     public Text questAnimationText;
     public Animator questAnimator;
@@ -54,7 +54,7 @@ public class QuestScript : Component
         RewardRowProgress.ShowCaptions(visualCollectedText, visualCollectButtonText);
 
         if (!isDailyQuest) quest.currentAmount = Informations.LatestLevel - 1;
-        if (isDailyQuest && visualIcon != null && dailyIcon != null) visualIcon.Picture = dailyIcon;
+        if (isDailyQuest && VisualIcon != null && DailyIcon != null) VisualIcon.Picture = DailyIcon;
 
         collectButton.OnClick.RemoveAllListeners();
         collectButton.OnClick.AddListener(isDailyQuest ? CollectTheRewardDaily : CollectTheReward);
@@ -69,7 +69,7 @@ public class QuestScript : Component
 
         if (quest.currentAmount > quest.goalAmount) quest.currentAmount = quest.goalAmount;
         if (quest.currentAmount >= quest.goalAmount) quest.completed = true;
-        RewardRowProgress.Show(visualQuestSlider, visualProgressText, visualCollectButton, visualCollectedImage,
+        RewardRowProgress.Show(visualQuestSlider, VisualProgressText, visualCollectButton, visualCollectedImage,
             quest.currentAmount, quest.goalAmount, quest.completed, quest.collected);
     }
 
@@ -102,7 +102,7 @@ public class QuestScript : Component
 
     private void PaySound()
     {
-        if (Informations.SoundOn) audioSource?.PlayOneShot(collectClip);
+        if (Informations.SoundOn) audioSource?.PlayOneShot(CollectClip);
     }
 
     private void AfterCollection()

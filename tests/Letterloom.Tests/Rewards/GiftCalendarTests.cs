@@ -173,8 +173,8 @@ public sealed class GiftCalendarTests : IDisposable
         Assert.Same(Informations.GiftList[1], rows[0].gift);
         Assert.True(rows[0].visualCollectButton.ActiveSelf);
         Assert.Same(Informations.GiftList[0], rows[^1].gift);
-        Assert.Equal("2 / 2", rows[0].visualProgressText.Value);
-        Assert.Equal("2 / 3", rows[1].visualProgressText.Value);
+        Assert.Equal("2 / 2", rows[0].VisualProgressText.Value);
+        Assert.Equal("2 / 3", rows[1].VisualProgressText.Value);
     }
 
     [Fact]

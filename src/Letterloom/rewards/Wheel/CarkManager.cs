@@ -38,7 +38,7 @@ public class CarkManager : Component
     public Text tebriktxt;
     /// <summary>Carries the audio source the jackpot plays on.</summary>
     public GameObject jackpotsound;
-    public AudioClip jackpotClip;
+    public AudioClip JackpotClip;
 
     public bool IsSpinning => _isStarted;
 
@@ -98,7 +98,7 @@ public class CarkManager : Component
         Informations.Gems += prize.Change;
         tebriktxt.Value = prize.Message;
         // The jackpot fanfare honours the sound switch like every other sound of the game.
-        if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(jackpotClip);
+        if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(JackpotClip);
     }
 
     private IEnumerator HideCoinsDelta()

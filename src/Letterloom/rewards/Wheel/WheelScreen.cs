@@ -81,7 +81,7 @@ public static class WheelScreen
         var jackpot = new GameObject("JackpotSound", root);
         jackpot.AddComponent<AudioSource>();
         cark.jackpotsound = jackpot;
-        cark.jackpotClip = Device.Resources.LoadAudio("Sounds/Jackpot");
+        cark.JackpotClip = Device.Resources.LoadAudio("Sounds/Jackpot");
 
         var view = root.AddComponent<WheelScreenView>();
         view.Cark = cark;
