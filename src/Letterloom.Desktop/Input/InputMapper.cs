@@ -47,7 +47,7 @@ public sealed class InputMapper
             // A drag that leaves the window keeps reporting, held to the canvas edge.
             if (inside || held) frame.PointerPosition = viewport.ToCanvasClamped(new Vector2(mouse.X, mouse.Y));
             frame.PointerHeld = held && (inside || frame.PointerPosition.HasValue);
-            if (wheelKnown) frame.ScrollDelta = (mouse.ScrollWheelValue - lastWheel) / WheelNotch;
+            if (wheelKnown) frame.ScrollDelta = WheelScroll.Notches(lastWheel, mouse.ScrollWheelValue);
             lastWheel = mouse.ScrollWheelValue;
             wheelKnown = true;
         }

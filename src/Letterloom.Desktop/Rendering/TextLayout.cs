@@ -35,6 +35,7 @@ public sealed class TextLayout
     // Scratch for a rebuild, kept so that texts resized by an animation do not allocate them every frame.
     private readonly List<string> texts = new();
     private readonly List<float> widths = new();
+    private readonly Func<string, float> measure;
 
     // What the layout was made from.
     private string value;
@@ -43,6 +44,8 @@ public sealed class TextLayout
     private Vector2 min, max;
     private bool wrap, shrink;
     private TextAlign alignment;
+
+    public TextLayout() => measure = Measure;
 
     public IReadOnlyList<Line> Lines => lines;
     public DynamicSpriteFont Font { get; private set; }
@@ -92,7 +95,7 @@ public sealed class TextLayout
             SpacingTexels = t.CharacterSpacing / UnitsPerTexel;
             texts.Clear();
             widths.Clear();
-            if (t.Wrap) WrapInto(texts, t.Value, width / UnitsPerTexel);
+            if (t.Wrap) TextWrap.Into(texts, t.Value, width / UnitsPerTexel, measure);
             else texts.AddRange(t.Value.Split('\n'));
             var widest = 0f;
             foreach (var line in texts)
@@ -117,26 +120,6 @@ public sealed class TextLayout
     }
 
     private float Measure(string s) => s.Length == 0 ? 0 : Font.MeasureString(s, characterSpacing: SpacingTexels).X;
-
-    /// <summary>Greedy word wrap at a width in raster pixels; a word longer than the width gets a line of its own.</summary>
-    private void WrapInto(List<string> into, string text, float maxWidth)
-    {
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Measure(candidate) > maxWidth)
-                {
-                    into.Add(current);
-                    current = word;
-                }
-                else current = candidate;
-            }
-            into.Add(current);
-        }
-    }
 
     /// <summary>How far along the free space a line sits: 0 left/top, 0.5 centre, 1 right/bottom.</summary>
     private static (float Horizontal, float Vertical) Fractions(TextAlign a) => a switch
