@@ -4,8 +4,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Matrix3x2 = System.Numerics.Matrix3x2;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Letterloom.Tests.Desktop;
 
