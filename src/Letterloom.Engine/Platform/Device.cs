@@ -31,9 +31,19 @@ public static class Device
         Resources = new Resources.ResourceStore(Letterloom.Engine.Resources.ResourceStore.DefaultRoot);
     }
 
-    /// <summary>Substitutes for a test: memory settings and log, a manual clock, a scripted random source, a fresh data folder.</summary>
+    /// <summary>
+    /// Runs first in every <see cref="UseForTests"/>: the layers above the engine add the reset of their own globals
+    /// here, so that one call puts everything a test can see back as it was at process start.
+    /// </summary>
+    public static event Action ResettingForTests;
+
+    /// <summary>
+    /// Substitutes for a test: memory settings and log, a manual clock, a scripted random source, a fresh data folder
+    /// (removed when the process ends); and every global reset through <see cref="ResettingForTests"/>.
+    /// </summary>
     public static TestServices UseForTests(DateTime? now = null, string cultureName = "en-US")
     {
+        ResettingForTests?.Invoke();
         var t = new TestServices(now ?? new DateTime(2026, 3, 14, 12, 0, 0, DateTimeKind.Local), cultureName);
         Settings = t.Settings;
         Log = t.Log;
@@ -56,7 +66,16 @@ public sealed class TestServices
         Language = new FixedSystemLanguage(cultureName);
         DataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "letterloom-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
+        lock (Made)
+        {
+            if (Made.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteMade();
+            Made.Add(DataPath);
+        }
     }
+
+    // Data folders made by this process; a test may still read its folder after the next test's start (a restart
+    // of the game), so they all go together when the test run ends.
+    private static readonly List<string> Made = new();
 
     public MemorySettingsStore Settings { get; } = new();
     public MemoryLog Log { get; } = new();
@@ -65,4 +84,18 @@ public sealed class TestServices
     public FixedSystemLanguage Language { get; }
     public string DataPath { get; }
     public Audio.RecordingAudioPlayer Audio { get; } = new();
+
+    private static void DeleteMade()
+    {
+        lock (Made)
+        {
+            foreach (var path in Made)
+            {
+                try { Directory.Delete(path, recursive: true); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            }
+            Made.Clear();
+        }
+    }
 }

@@ -19,7 +19,6 @@ internal sealed class GameFixture : IDisposable
 {
     public GameFixture(DateTime? now = null, string culture = "en-US")
     {
-        Forget();
         T = Device.UseForTests(now, culture);
     }
 
@@ -115,17 +114,9 @@ internal sealed class GameFixture : IDisposable
     private T Controller<T>(string name) where T : class =>
         GameObject.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {name} in {Scene}");
 
-    private static void Forget()
-    {
-        Informations.ResetToProcessStart();
-        DontDestroyScript.ForgetLiveInstanceForTests();
-        AdManager.ForgetInstanceForTests();
-        LaunchOptions.Clear();
-    }
-
     public void Dispose()
     {
-        Forget();
+        TestGlobals.ForgetGameState();
         try { Directory.Delete(T.DataPath, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -26,7 +26,6 @@ internal sealed class ServicesGame : IDisposable
         // A developer's shell may carry the ad switches; the tests describe the defaults.
         foreach (var variable in new[] { AdSettings.FailLoadsVariable, AdSettings.LoadSecondsVariable, AdSettings.VideoSecondsVariable })
             Environment.SetEnvironmentVariable(variable, null);
-        Forget();
         T = Device.UseForTests(now ?? new DateTime(2026, 3, 14, 12, 0, 0));
     }
 
@@ -44,7 +43,7 @@ internal sealed class ServicesGame : IDisposable
 
     public ServicesGame Boot(string scene = GameScenes.Menu)
     {
-        Forget();
+        TestGlobals.ForgetGameState();
         Host = new HeadlessHost(GameScenes.Register).Boot(scene);
         return this;
     }
@@ -52,7 +51,7 @@ internal sealed class ServicesGame : IDisposable
     /// <summary>Starts as the desktop entry point does: the first scene chosen from the developer options.</summary>
     public ServicesGame BootAsLaunched(bool reset)
     {
-        Forget();
+        TestGlobals.ForgetGameState();
         LaunchOptions.Reset = reset;
         Host = new HeadlessHost(GameScenes.Register);
         Host.Boot(GameScenes.FirstScene(Host.Runtime));
@@ -119,18 +118,9 @@ internal sealed class ServicesGame : IDisposable
         }
     }
 
-    private static void Forget()
-    {
-        Informations.ResetToProcessStart();
-        DontDestroyScript.ForgetLiveInstanceForTests();
-        AdManager.ForgetInstanceForTests();
-        LeaderBoardSettings.ForgetForTests();
-        LaunchOptions.Clear();
-    }
-
     public void Dispose()
     {
-        Forget();
+        TestGlobals.ForgetGameState();
         try { Directory.Delete(T.DataPath, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
