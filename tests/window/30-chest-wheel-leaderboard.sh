@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The rewarded videos and the leaderboard in a real window: the reward chest's video watched to the end pays 100
 # gold (read back from the save file); the wheel's video spins the wheel, which stops on a prize that the save
-# then carries; the leaderboard opens from the menu once the menu has a button for it. Places come from the layout
+# then carries; the leaderboard opens from the menu's button. Places come from the layout
 # lines the game logs with LETTERLOOM_DEBUG_LAYOUT=1.
 source "$(dirname "$0")/lib.sh"
 export LETTERLOOM_DEBUG_LAYOUT=1
@@ -78,18 +78,14 @@ expected=$((after_chest + $(prize_of "$message")))
 ((after_wheel == expected)) || ll_fail "after '$message' the save should hold $expected gold, not $after_wheel"
 ll_note "the wheel's prize is saved ($after_chest -> $after_wheel)"
 
-# --- The leaderboard, when the menu offers it.
-if log_from "$from" | grep -qF "Layout: LeaderboardButton at "; then
-  board_from="$(log_lines)"
-  click_object "$from" LeaderboardButton
-  wait_line "$board_from" "Leaderboard " >/dev/null
-  sleep 0.6
-  ll_screenshot "$shots/leaderboard.png"
-  ll_assert_not_blank "$shots/leaderboard.png"
-  click_object "$board_from" LeaderboardCloseButton
-else
-  ll_note "the menu has no leaderboard button yet; the leaderboard step is left out"
-fi
+# --- The leaderboard, from the menu's button.
+board_from="$(log_lines)"
+click_object "$from" LeaderboardButton
+wait_line "$board_from" "Leaderboard " >/dev/null
+sleep 0.6
+ll_screenshot "$shots/leaderboard.png"
+ll_assert_not_blank "$shots/leaderboard.png"
+click_object "$board_from" LeaderboardCloseButton
 
 ll_stop
 ll_assert_no_errors

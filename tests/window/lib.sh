@@ -215,3 +215,23 @@ ll_cleanup() {
   if [[ "${LL_KEEP:-}" != "1" ]]; then rm -rf "$LL_WORK"; else echo "kept $LL_WORK"; fi
 }
 trap ll_cleanup EXIT
+
+# Resizes the game's window to $1 x $2 screen pixels and waits until the window has that size.
+ll_resize() {
+  local w="$1" h="$2" x y ww wh
+  xdotool windowsize --sync "$LL_WINDOW" "$w" "$h" || ll_fail "the window could not be resized to $w x $h"
+  # Into the screen's corner, so screenshots of the screen show all of it.
+  xdotool windowmove --sync "$LL_WINDOW" 0 0 || true
+  read -r x y ww wh < <(ll_geometry)
+  [[ "$ww" == "$w" && "$wh" == "$h" ]] || ll_fail "the window is $ww x $wh, not $w x $h"
+  # A few frames for the game to take the new size.
+  sleep 0.5
+  ll_note "window is $w x $h"
+}
+
+# Types text into the game window with real key presses, as a player at the keyboard would.
+ll_type() {
+  xdotool windowfocus --sync "$LL_WINDOW" 2>/dev/null || true
+  xdotool type --delay 60 "$1"
+  sleep 0.2
+}
