@@ -16,8 +16,6 @@ public sealed class DesktopAudioPlayer : IAudioPlayer, IDisposable
     private readonly HashSet<AudioClip> unplayable = new();
     private bool silent;
 
-    public bool IsSilent => silent;
-
     /// <summary>Opens the audio device now, so a missing one is reported at start-up rather than at the first sound.</summary>
     public void Open()
     {

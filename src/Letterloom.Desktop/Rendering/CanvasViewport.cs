@@ -40,9 +40,6 @@ public readonly struct CanvasViewport
         }
     }
 
-    public Vector2 ToPixels(Vector2 canvasPoint) =>
-        new(OffsetX + canvasPoint.X * Scale, OffsetY + (Canvas.Height - canvasPoint.Y) * Scale);
-
     public Vector2 ToCanvas(Vector2 pixel) =>
         new((pixel.X - OffsetX) / Scale, Canvas.Height - (pixel.Y - OffsetY) / Scale);
 

@@ -24,7 +24,6 @@ public sealed class Animator : Component
     }
 
     public AnimationClip GetClip(string trigger) => triggers.GetValueOrDefault(trigger);
-    public IEnumerable<string> TriggerNames => triggers.Keys;
     public bool IsPlaying => playing.Count > 0;
     public IEnumerable<string> PlayingClips => playing.Select(p => p.Clip.Name);
 

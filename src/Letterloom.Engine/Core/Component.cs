@@ -45,8 +45,6 @@ public abstract class Component
     /// <summary>Runs a waiting routine: it runs at once up to its first wait, then is resumed by the frame loop.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine routine) => routine?.Stop();
-
     public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";

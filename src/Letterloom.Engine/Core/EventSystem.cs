@@ -17,8 +17,6 @@ public sealed class EventSystem
     private GameObject pressTarget, clickTarget, dragTarget;
     private Vector2 lastPosition;
 
-    public GameObject Hovered => hovered.Count > 0 ? hovered[0] : null;
-
     internal void Reset()
     {
         hovered.Clear();

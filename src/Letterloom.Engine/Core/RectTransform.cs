@@ -87,10 +87,7 @@ public sealed class RectTransform
         set => anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
     }
 
-    /// <summary>This rectangle's frame into its parent's frame.</summary>
-    public Matrix3x2 LocalMatrix => LocalMatrixIn(ParentSize, ParentPivot);
-
-    /// <summary><see cref="LocalMatrix"/> inside a parent of the given size and pivot (see <see cref="SizeIn"/>).</summary>
+    /// <summary>This rectangle's frame into its parent's frame, inside a parent of the given size and pivot (see <see cref="SizeIn"/>).</summary>
     public Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot)
     {
         var p = AnchorReferenceIn(parentSize, parentPivot) + anchoredPosition;
@@ -99,7 +96,7 @@ public sealed class RectTransform
              * Matrix3x2.CreateTranslation(p);
     }
 
-    /// <summary>The frame a walk from the root starts with: the parent's size and pivot as <see cref="LocalMatrix"/> sees them.</summary>
+    /// <summary>The frame a walk from the root starts with: the parent's size and pivot as <see cref="LocalMatrixIn"/> takes them.</summary>
     public (Vector2 Size, Vector2 Pivot) ParentFrame => (ParentSize, ParentPivot);
 
     /// <summary>This rectangle's frame into canvas space.</summary>

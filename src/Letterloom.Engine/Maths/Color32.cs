@@ -20,14 +20,4 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A)
 
     public static Color32 Lerp(Color32 a, Color32 b, float t) =>
         FromVector4(System.Numerics.Vector4.Lerp(a.ToVector4(), b.ToVector4(), Math.Clamp(t, 0f, 1f)));
-
-    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
-    public static Color32 Hex(string hex)
-    {
-        var s = hex.TrimStart('#');
-        var v = Convert.ToUInt32(s, 16);
-        return s.Length == 8
-            ? new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v)
-            : new Color32((byte)(v >> 16), (byte)(v >> 8), (byte)v, (byte)255);
-    }
 }

@@ -27,8 +27,6 @@ public class WheelScreenView : Component
 
     private bool closing;
 
-    public bool IsClosing => closing;
-
     protected override void Start() => ScreenAnimator?.SetTrigger(OpenTrigger);
 
     protected override void Update()

@@ -10,8 +10,6 @@ public sealed class AdsSdkHost : Component
 {
     private readonly List<(RewardedAd Ad, float Remaining)> loads = new();
 
-    public int PendingLoads => loads.Count;
-
     internal void BeginLoad(RewardedAd ad, float seconds) => loads.Add((ad, seconds));
 
     protected override void Update()

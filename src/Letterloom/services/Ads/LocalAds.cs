@@ -16,9 +16,6 @@ public static class LocalAds
     private static AdsSdkHost host;
     private static bool initialized;
 
-    /// <summary>Whether <see cref="Initialize"/> has run in the current game.</summary>
-    public static bool IsInitialized => initialized && hostRuntime == Runtime.Current;
-
     /// <summary>
     /// Brings the provider up. The callback runs on the main thread in a later frame; the game does not wait for it,
     /// and loads made before it runs work all the same. Calling it again only calls the new callback.

@@ -27,8 +27,6 @@ public sealed class GameServicesClient
     /// <summary>The signed-in player, or null before sign-in.</summary>
     public PlayerProfile LocalUser { get; private set; }
 
-    public bool IsAuthenticated => LocalUser != null;
-
     /// <summary>Makes the client for this run, over the data folder of the running game.</summary>
     public static GameServicesClient InitializeInstance(GameServicesClientConfiguration configuration)
     {

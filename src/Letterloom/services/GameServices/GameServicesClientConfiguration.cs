@@ -10,14 +10,6 @@ public sealed class GameServicesClientConfiguration
 
     public sealed class Builder
     {
-        private bool banner = true;
-
-        public Builder WithoutSignInBanner()
-        {
-            banner = false;
-            return this;
-        }
-
-        public GameServicesClientConfiguration Build() => new(banner);
+        public GameServicesClientConfiguration Build() => new(showSignInBanner: true);
     }
 }

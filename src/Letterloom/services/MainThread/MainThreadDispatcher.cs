@@ -16,9 +16,6 @@ public static class MainThreadDispatcher
     private static Runtime pumpRuntime;
     private static MainThreadPump pump;
 
-    /// <summary>Actions waiting for the next frame.</summary>
-    public static int PendingCount => Pending.Count;
-
     /// <summary>Queues an action for the next frame. Safe to call from any thread.</summary>
     public static void Post(Action action)
     {
