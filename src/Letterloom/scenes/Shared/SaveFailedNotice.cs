@@ -16,8 +16,8 @@ public sealed class SaveFailedNotice : Component
     public const string ObjectName = "SaveFailedNotice";
     public const string OkButtonName = "SaveFailedOk";
 
-    /// <summary>Above every scene's canvas and the video's.</summary>
-    public const int SortOrder = 2000;
+    /// <summary>Above every other canvas: the scenes', the leaderboard's, the sign-in banner's and the video's.</summary>
+    public const int SortOrder = 20_000;
 
     private static SaveFailedNotice instance;
     private static Runtime instanceRuntime;
@@ -51,7 +51,7 @@ public sealed class SaveFailedNotice : Component
         var card = Ui.Panel("Card", Panel, new Vector2(0, 40), new Vector2(920, 820), Theme.Paper, 56);
         card.ShadowColor = Theme.Shadow;
         var body = card.GameObject;
-        Ui.Panel("Stripe", body, new Vector2(0, 370), new Vector2(920, 16), Theme.Danger, 8);
+        Ui.Panel("Mark", body, new Vector2(0, 360), new Vector2(140, 14), Theme.Danger, 7);
         Title = Ui.Label("Title", body, new Vector2(0, 270), new Vector2(820, 120), "", 60, Theme.Ink);
         FolderLine = Ui.Label("FolderLine", body, new Vector2(0, 140), new Vector2(820, 120), "", 40, Theme.Ink);
         FolderLine.Wrap = true;
