@@ -31,6 +31,8 @@ public static class Program
             log.Error($"Letterloom does not start: {lockProblem}. Close the other game first, or give this one another folder with {UserDataFolder.OverrideVariable}.");
             return 3;
         }
+        if (folderLock.RemovedTemporaries > 0)
+            log.Info($"Removed {folderLock.RemovedTemporaries} temporary file(s) left by an earlier run that ended while writing.");
         using var audio = new DesktopAudioPlayer();
         Device.Audio = audio;
 

@@ -55,15 +55,22 @@ public static class AtomicFile
     public static int RemoveStaleTemporaries(string path)
     {
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
+        return RemoveStale(Path.GetDirectoryName(full), TempPrefixFor(full) + "*" + TempSuffix);
+    }
+
+    /// <summary>As <see cref="RemoveStaleTemporaries"/>, for every file of <paramref name="folder"/> written through this class.</summary>
+    public static int RemoveStaleTemporariesIn(string folder) => RemoveStale(folder, ".*" + TempSuffix);
+
+    private static int RemoveStale(string dir, string pattern)
+    {
         if (!Directory.Exists(dir)) return 0;
         var removed = 0;
         try
         {
-            foreach (var entry in new DirectoryInfo(dir).EnumerateFileSystemInfos(TempPrefixFor(full) + "*" + TempSuffix))
+            foreach (var entry in new DirectoryInfo(dir).EnumerateFileSystemInfos(pattern))
             {
-                // Folders are not ours; a link is removed itself, never what it points to.
-                if (entry is DirectoryInfo && entry.LinkTarget == null) continue;
+                // Only names this class makes; folders are not ours; a link is removed itself, never what it points to.
+                if (!TempName.IsMatch(entry.Name) || entry is DirectoryInfo && entry.LinkTarget == null) continue;
                 if (TryDelete(entry.FullName)) removed++;
             }
         }
@@ -73,6 +80,10 @@ public static class AtomicFile
         }
         return removed;
     }
+
+    /// <summary>".NAME.PID-RANDOM.tmp", and ".NAME.PID.tmp" of earlier builds.</summary>
+    private static readonly System.Text.RegularExpressions.Regex TempName =
+        new(@"^\..+\.[0-9]+(-[0-9a-f]{8})?\.tmp$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     private static string TempPrefixFor(string fullPath) => "." + Path.GetFileName(fullPath) + ".";
 

@@ -18,9 +18,13 @@ public sealed class DataFolderLock : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Temporary files of writes that an ended run left in the folder, removed when the lock was taken.</summary>
+    public int RemovedTemporaries { get; private init; }
+
     /// <summary>
     /// Takes the folder's lock, or returns null when another running game holds it (<paramref name="problem"/> then
-    /// says so). A folder where no lock file can be made at all is not refused: the game then runs unlocked, since
+    /// says so). With the lock no other game writes there, so the temporary files found are left by a run that ended
+    /// in the middle of a write: they are removed. A folder where no lock file can be made at all is not refused: the game then runs unlocked, since
     /// its saves will fail there anyway and the player is told of that.
     /// </summary>
     public static DataFolderLock TryTake(string folder, out string problem)
@@ -31,7 +35,7 @@ public sealed class DataFolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(stream, path);
+            return new DataFolderLock(stream, path) { RemovedTemporaries = AtomicFile.RemoveStaleTemporariesIn(folder) };
         }
         catch (IOException e) when (File.Exists(path) && !Directory.Exists(path))
         {

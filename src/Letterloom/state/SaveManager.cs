@@ -162,11 +162,7 @@ public static partial class SaveManager
             if (Directory.Exists(path) && entry.LinkTarget == null) throw new SaveFileDamagedException("it is a folder, not a file");
             if (entry.LinkTarget != null && !LinkStaysInDataFolder(entry))
                 throw new SaveFileDamagedException($"it is a link to {LogText.Safe(entry.LinkTarget, 200)}, outside the data folder");
-            var bytes = ReadCapped(path);
-            var data = SaveFileFormat.Read(bytes);
-            var gap = FindGap(data);
-            if (gap != null) throw new SaveFileDamagedException(gap);
-            return new ReadResult(ReadOutcome.Loaded, data);
+            return new ReadResult(ReadOutcome.Loaded, ReadSaveFile(path));
         }
         catch (SaveFileDamagedException e)
         {
@@ -178,6 +174,17 @@ public static partial class SaveManager
             Device.Log.Error($"The save file {path} cannot be read: {e.Message}");
             return new ReadResult(ReadOutcome.Unreadable, Problem: e.Message);
         }
+    }
+
+    /// <summary>Reads one save file as loading does, changing neither the store nor the disk (checks and tools use it).</summary>
+    /// <exception cref="SaveFileDamagedException">The file does not hold a whole save record the game can go on with.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static SaveData ReadSaveFile(string path)
+    {
+        var data = SaveFileFormat.Read(ReadCapped(path));
+        var gap = FindGap(data);
+        if (gap != null) throw new SaveFileDamagedException(gap);
+        return data;
     }
 
     /// <summary>A link is read only when the file it finally leads to lies in the data folder itself.</summary>

@@ -70,7 +70,7 @@ public class SaveFileSafetyTests : StateTestBase
         SaveManager.SaveGame();
         string[] left = [".GameData.obi.4242.tmp", ".GameData.obi.4242-0badcafe.tmp", ".GameData.obi.bak.77-12345678.tmp"];
         foreach (var name in left) File.WriteAllBytes(Path.Combine(Services.DataPath, name), [0x01]);
-        File.CreateSymbolicLink(Path.Combine(Services.DataPath, ".GameData.obi.9-dangling.tmp"), Outside);
+        File.CreateSymbolicLink(Path.Combine(Services.DataPath, ".GameData.obi.9-deadbeef.tmp"), Outside);
         var kept = Path.Combine(Services.DataPath, "GameData.obi.damaged-20260101-000000");
         File.WriteAllBytes(kept, [0x02]);
         Informations.ResetToProcessStart();
@@ -260,12 +260,19 @@ public class SaveFileSafetyTests : StateTestBase
     }
 
     [Fact]
-    public void The_lock_of_a_data_folder_is_held_by_one_game_at_a_time()
+    public void The_lock_of_a_data_folder_is_held_by_one_game_at_a_time_and_clears_what_an_ended_run_left()
     {
+        string[] left = [".settings.json.12-0123abcd.tmp", ".leaderboard.json.9.tmp", ".GameData.obi.bak.3-ffffffff.tmp"];
+        foreach (var name in left) File.WriteAllBytes(Path.Combine(Services.DataPath, name), [0x01]);
+        var theirs = Path.Combine(Services.DataPath, ".notes.tmp");
+        File.WriteAllBytes(theirs, [0x02]);
+
         using (var first = DataFolderLock.TryTake(Services.DataPath, out var none))
         {
             Assert.NotNull(first);
             Assert.Null(none);
+            Assert.Equal(3, first.RemovedTemporaries);
+            Assert.Equal([theirs], Temporaries());
             Assert.Null(DataFolderLock.TryTake(Services.DataPath, out var problem));
             Assert.Contains("already running", problem);
         }
