@@ -33,12 +33,14 @@ public static partial class SaveManager
     private static string heldBecause;
 
     private static bool backupFailureLogged;
+    private static bool heldLogged;
 
     /// <summary>Forgets what this process learnt about the save files, as a fresh process would. Tests only.</summary>
     internal static void ForgetForTests()
     {
         heldBecause = null;
         backupFailureLogged = false;
+        heldLogged = false;
         SaveHealth.Forget();
     }
 
@@ -63,7 +65,9 @@ public static partial class SaveManager
         var path = SaveFilePath;
         if (heldBecause != null)
         {
-            Device.Log.Error($"The game is not saved to {path}: {heldBecause}");
+            // Said once: a held run would otherwise repeat it at every word.
+            if (!heldLogged) Device.Log.Error($"The game is not saved to {path}: {heldBecause}");
+            heldLogged = true;
             SaveHealth.Failed();
             return;
         }
