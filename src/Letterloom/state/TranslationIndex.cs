@@ -19,7 +19,11 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int SaveFailedTitle = 41;
+    public const int SaveFailedFolder = 42;
+    public const int SaveFailedAdvice = 43;
+    public const int SaveFailedOk = 44;
 
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 41;
+    public const int Count = 45;
 }
