@@ -95,6 +95,9 @@ public class LeaderboardTests : IDisposable
     [InlineData("not json at all", 0)]
     [InlineData("[1, 2, 3]", 0)]
     [InlineData("""{"entries": 7}""", 0)]
+    [InlineData("""{"entries":[],"entries":[]}""", 0)]
+    [InlineData("""{"entries":[{"player":"a","player":"b","score":10,"date":"2026-03-01T10:00:00"}]}""", 0)]
+    [InlineData("""{"entries":[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]}""", 0)]
     [InlineData("""{"entries":[{"player":"a","name":"Ada","score":10,"date":"2026-03-01T10:00:00"},{"player":"b","score":-5,"date":"2026-03-01T10:00:00"},{"player":"c","name":"Cem","score":"lots","date":"x"}]}""", 1)]
     public void DamagedFile_IsReported_AndTheGameGoesOn(string content, int readable)
     {
