@@ -96,7 +96,7 @@ public class MenuSceneManager : Component
 
     public void UpdateTheMenuUI()
     {
-        CanvasInScene?.SetActive(true);
+        SceneCanvas.Show(CanvasInScene);
         if (bakiye != null) bakiye.Value = Informations.Gems.ToString();
         Translated.Put(MiddleCompletedText, TranslationIndex.CompletedLevelsAbove);
         if (MiddleLatestLevelText != null) MiddleLatestLevelText.Value = (Informations.LatestLevel - 1).ToString();

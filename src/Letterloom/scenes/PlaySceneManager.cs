@@ -131,7 +131,7 @@ public class PlaySceneManager : Component
 
     public void UpdateInLevelUI()
     {
-        CanvasInScene?.SetActive(true);
+        SceneCanvas.Show(CanvasInScene);
         if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
         Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
         if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();

@@ -1,5 +1,6 @@
 using Letterloom.Engine.Core;
 using Letterloom.Rewards.Wheel;
+using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;
@@ -69,7 +70,7 @@ public class WheelVideoTests : IDisposable
         game.Host.Run(4.2f);
         game.Host.Tap(wheel.FindDescendant("CloseButton"));
         game.Host.Run(1f);
-        Assert.True(game.Menu.CanvasInScene.ActiveSelf);
+        Assert.True(SceneCanvas.IsShown(game.Menu.CanvasInScene));
         Assert.True(game.Menu.ChestButtonObject.ActiveSelf);
 
         // And the chest's own video is still there to watch.
