@@ -230,6 +230,12 @@ public class MenuSceneManager : Component
             Device.Log.Error($"Language button {index} is outside the language table; the language stays {Informations.CurrentLanguage}.");
             return;
         }
+        // The language already in use: the list closes and nothing else changes (the level keeps its found words).
+        if (LanguageTable.ByIndex(index).Name == Informations.CurrentLanguage && index == Informations.CurrentLanguageInt)
+        {
+            OpenLangSelection();
+            return;
+        }
         Informations.CurrentLanguageInt = index;
         ShowFlag(index);
         OpenLangSelection();
