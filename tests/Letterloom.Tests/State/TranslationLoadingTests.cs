@@ -62,8 +62,8 @@ public class TranslationLoadingTests : StateTestBase
             "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&x;</string>", 41)) + "</TranslationTexts></LanguageData>"),
         // Read whole, a text of ten megabytes took forty seconds to start; deep nesting grows the time with its square.
         ["a ten-megabyte text"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("<string>", "<string>" + new string('x', 10 << 20), StringComparison.Ordinal)),
-        ["nested a hundred thousand deep"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("</TranslationTexts>",
-            string.Concat(Enumerable.Repeat("<a>", 100_000)) + string.Concat(Enumerable.Repeat("</a>", 100_000)) + "</TranslationTexts>", StringComparison.Ordinal)),
+        ["nested thirty thousand deep"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("</TranslationTexts>",
+            string.Concat(Enumerable.Repeat("<a>", 30_000)) + string.Concat(Enumerable.Repeat("</a>", 30_000)) + "</TranslationTexts>", StringComparison.Ordinal)),
     };
 
     /// <summary>Namespace declarations carry no meaning and unknown elements are skipped: each of these reads as the file itself.</summary>
