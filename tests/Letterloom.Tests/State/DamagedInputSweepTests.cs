@@ -102,21 +102,21 @@ public sealed class DamagedInputSweepTests : StateTestBase
         switch (kind)
         {
             case Kind.Settings:
-            {
-                var store = new JsonSettingsStore(PathOf(kind), Log);
-                var refused = !store.HasKey("puandeger");
-                // The store goes on working either way.
-                store.SetInt("puandeger", 5);
-                store.Save();
-                return refused;
-            }
+                {
+                    var store = new JsonSettingsStore(PathOf(kind), Log);
+                    var refused = !store.HasKey("puandeger");
+                    // The store goes on working either way.
+                    store.SetInt("puandeger", 5);
+                    store.Save();
+                    return refused;
+                }
             case Kind.Leaderboard:
-            {
-                var store = new LeaderboardStore(Services.DataPath);
-                var refused = store.Load(GameServicesSettings.DefaultLeaderboardId).Count == 0;
-                Assert.True(store.Report(GameServicesSettings.DefaultLeaderboardId, new PlayerProfile("me", "Me"), 10, Services.Clock.Now));
-                return refused;
-            }
+                {
+                    var store = new LeaderboardStore(Services.DataPath);
+                    var refused = store.Load(GameServicesSettings.DefaultLeaderboardId).Count == 0;
+                    Assert.True(store.Report(GameServicesSettings.DefaultLeaderboardId, new PlayerProfile("me", "Me"), 10, Services.Clock.Now));
+                    return refused;
+                }
             case Kind.Translation:
                 Informations.CurrentTranslations = null;
                 SaveManager.LoadLanguageData("German");
