@@ -30,6 +30,9 @@ public sealed class JsonSettingsStore : MemorySettingsStore
 
     public string FilePath => path;
 
+    /// <summary>The file was damaged and set aside when the store was made: what it held is gone from this store.</summary>
+    public bool SetAsideAtLoad { get; private set; }
+
     private void Load()
     {
         if (!File.Exists(path)) return;
@@ -46,6 +49,7 @@ public sealed class JsonSettingsStore : MemorySettingsStore
         {
             Ints.Clear();
             Strings.Clear();
+            SetAsideAtLoad = true;
             var aside = DamagedFile.MoveAside(path, Device.Clock.Now, log);
             log.Error($"Settings file {path} is damaged ({e.Message}); " +
                 (aside != null ? $"it is kept as {aside} and the game starts with empty settings." : "the game starts with empty settings."));

@@ -113,6 +113,25 @@ public class LeaderboardTests : IDisposable
         Assert.Contains(Board(), e => e.Score == 77);
     }
 
+    /// <summary>The score lives in the settings file; when that was damaged, the board's best total for the player brings it back.</summary>
+    [Theory]
+    [InlineData("{\"ints\":{\"puandeger\":345,\"puandeger\":345}}", true, 345)]
+    [InlineData("{\"ints\":{\"puandeger\":300}}", true, 300)]
+    [InlineData("{\"ints\":{\"puandeger\":345,\"puandeger\":345}}", false, 0)]
+    public void ADamagedSettingsFile_TakesTheScoreBackFromTheBoard(string settingsFile, bool playerOnBoard, int score)
+    {
+        StartProcess();
+        if (playerOnBoard) LeaderBoardSettings.AddScoreToLeaderboard(345);
+        var path = Path.Combine(services.DataPath, "settings.json");
+        File.WriteAllText(path, settingsFile);
+        Device.Settings = new JsonSettingsStore(path, services.Log);
+
+        StartProcess();
+
+        Assert.Equal(score, Device.Settings.GetInt(Letterloom.Puzzle.WordManager.ScoreKey, 0));
+        Assert.Equal(score, new JsonSettingsStore(path, services.Log).GetInt(Letterloom.Puzzle.WordManager.ScoreKey, 0));
+    }
+
     /// <summary>Identifiers from the settings never leave the leaderboard folder, and unlike identifiers never share a file.</summary>
     [Theory]
     [InlineData("../../escape", "..\\..\\escape")]
