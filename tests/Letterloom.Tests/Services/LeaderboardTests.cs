@@ -132,6 +132,21 @@ public class LeaderboardTests : IDisposable
         Assert.Equal(score, new JsonSettingsStore(path, services.Log).GetInt(Letterloom.Puzzle.WordManager.ScoreKey, 0));
     }
 
+    /// <summary>A board that cannot be read just now (another program holds it) is not written over with one entry.</summary>
+    [Fact]
+    public void ABoardThatCannotBeRead_IsNotOverwritten()
+    {
+        StartProcess();
+        LeaderBoardSettings.AddScoreToLeaderboard(120);
+        var before = File.ReadAllBytes(BoardFile);
+
+        using (new FileStream(BoardFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.False(new LeaderboardStore(services.DataPath).Report(BoardId, new PlayerProfile("other", "Other"), 999, services.Clock.Now));
+
+        Assert.Equal(before, File.ReadAllBytes(BoardFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(BoardFile), "*" + LeaderboardStore.DamagedSuffix + "*"));
+    }
+
     /// <summary>Identifiers from the settings never leave the leaderboard folder, and unlike identifiers never share a file.</summary>
     [Theory]
     [InlineData("../../escape", "..\\..\\escape")]

@@ -36,8 +36,19 @@ public sealed class LeaderboardStore
     /// <summary>The board's entries, best first.</summary>
     public IReadOnlyList<LeaderboardEntry> Load(string leaderboardId)
     {
+        TryLoad(leaderboardId, out var entries);
+        return entries;
+    }
+
+    /// <summary>
+    /// The board's entries; false when the file is there but could not be read at all (locked, no permission), so
+    /// that no report writes over what it holds. A damaged file is set aside and counts as an empty board.
+    /// </summary>
+    private bool TryLoad(string leaderboardId, out IReadOnlyList<LeaderboardEntry> board)
+    {
+        board = [];
         var path = PathFor(leaderboardId);
-        if (path == null || !File.Exists(path)) return [];
+        if (path == null || !File.Exists(path)) return true;
         try
         {
             // Too big, too deep, a key twice or not an object: all the same damage.
@@ -52,19 +63,20 @@ public sealed class LeaderboardStore
                 else skipped++;
             }
             if (skipped > 0) Device.Log.Error($"Leaderboard file {path}: {skipped} unreadable entries left out.");
-            return Ranked(entries);
+            board = Ranked(entries);
+            return true;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
         {
             var aside = DamagedFile.MoveAside(path, Device.Clock.Now, Device.Log);
             Device.Log.Error($"Leaderboard file {path} is damaged ({e.Message}); " +
                 (aside != null ? $"it is kept as {aside} and the board starts empty." : "the board starts empty."));
-            return [];
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Device.Log.Error($"Leaderboard file {path} cannot be read: {e.Message}");
-            return [];
+            return false;
         }
     }
 
@@ -75,8 +87,8 @@ public sealed class LeaderboardStore
     public bool Report(string leaderboardId, PlayerProfile player, long score, DateTime when)
     {
         var path = PathFor(leaderboardId);
-        if (path == null) return false;
-        var entries = Load(leaderboardId).ToList();
+        if (path == null || !TryLoad(leaderboardId, out var board)) return false;
+        var entries = board.ToList();
         var index = entries.FindIndex(e => e.PlayerId == player.Id);
         if (index < 0) entries.Add(new LeaderboardEntry(player.Id, player.DisplayName, score, when));
         else if (score > entries[index].Score) entries[index] = new LeaderboardEntry(player.Id, player.DisplayName, score, when);
