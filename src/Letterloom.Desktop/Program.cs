@@ -40,6 +40,7 @@ public static class Program
         LaunchOptions.Language = options.Language;
         LaunchOptions.Scene = options.Scene;
         LaunchOptions.Reset = options.Reset;
+        LaunchOptions.Developer = options.Developer;
 
         log.Info($"Letterloom starting; data folder {dataFolder}");
         using var quitSignal = new QuitSignal();

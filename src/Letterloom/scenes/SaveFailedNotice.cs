@@ -1,7 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Scenes;
