@@ -1,8 +1,8 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes;
 
