@@ -118,13 +118,12 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.enging")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.giftManager")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.questManager")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.soundManager")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.timeManager")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.MenuSceneManager.trimg")]
 
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.PlaySceneManager.soundManager")]
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.PlaySceneManager.timeManager")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.PlaySceneManager.wordManager")]
+
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.SceneController.soundManager")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.SceneController.timeManager")]
 
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.SoundManager.audioSource_General")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Letterloom.Scenes.SoundManager.audioSource_Letters")]

@@ -15,7 +15,7 @@ namespace Letterloom.Scenes;
 /// applies a chosen language to the whole game, starts the latest level and quits. Its creation publishes the
 /// game's fonts, so the menu is the first scene the game loads.
 /// </summary>
-public class MenuSceneManager : Component, IChestVideoScene
+public class MenuSceneManager : SceneController, IChestVideoScene
 {
     public const string ObjectName = "MenuSceneManager";
     public const string MenuCloseTrigger = "Menu_Close";
@@ -23,7 +23,6 @@ public class MenuSceneManager : Component, IChestVideoScene
     public const string PopUpCloseTrigger = "PopUp_Close";
     public const string LangOpenTrigger = "Lang_Open";
     public const string LangCloseTrigger = "Lang_Close";
-    public const string CurrencyGainTrigger = "Currency_Gain";
     public const string TurkishLanguage = "Turkish";
 
     /// <summary>Pop-up contents: the gift calendar and the quest list.</summary>
@@ -32,15 +31,8 @@ public class MenuSceneManager : Component, IChestVideoScene
     // Scene references, set by the scene.
     public QuestManager questManager;
     public GiftManager giftManager;
-    public TimeManager timeManager;
-    public SoundManager soundManager;
-    public GameObject CanvasInScene;
-    public Animator CanvasAnimator;
     public GameObject BackgroundObject;
     public GameObject PopUpContainer;
-    public GameObject SoundOnImage;
-    public GameObject SoundOffImage;
-    public GameObject ChestButtonObject;
     public GameObject LangBlur;
     public Image LangCurrentButtonImage;
     public GameObject LangOptionsContainer;
@@ -48,9 +40,6 @@ public class MenuSceneManager : Component, IChestVideoScene
     public AnimationClip PopUp_ClosingAnimationClip;
     public AnimationClip MenuCanvas_ClosingAnimationClip;
     public AnimationClip LangOpenAnimationClip;
-    public GameObject CurrencyGainAnimationObject;
-    public Text CurrencyGainAnimationText;
-    public AnimationClip CurrencyGain_AnimationClip;
     public Text MiddleCompletedText;
     public Text MiddleLatestLevelText;
     public Text MiddleLevelText;
@@ -80,6 +69,8 @@ public class MenuSceneManager : Component, IChestVideoScene
 
     // Counts openings of the pop-up, so a close that finishes after a new opening leaves the panel shown.
     private int popUpOpenings;
+
+    protected override string ChestPlace => "menu";
 
     protected override void Awake()
     {
@@ -167,29 +158,6 @@ public class MenuSceneManager : Component, IChestVideoScene
         PopUpContainer?.SetActive(false);
     }
 
-    public void SoundOnOff()
-    {
-        Informations.SoundOn = !Informations.SoundOn;
-        soundManager?.PlayClickSound();
-        ShowSoundSwitch();
-        SaveManager.SaveGame();
-    }
-
-    public void CheckForChestAd() => ChestOffer.ShowOrHide(ChestButtonObject, timeManager, "menu");
-
-    public void PlayChestAd()
-    {
-        soundManager?.PlayClickSound();
-        RewardedChest.Show(CanvasInScene);
-    }
-
-    public void PlayCurrencyGainAnimation(int amount)
-    {
-        if (CurrencyGainAnimationObject == null) return;
-        StartCoroutine(CurrencyGain.Play(CurrencyGainAnimationObject, CurrencyGainAnimationText, CanvasAnimator,
-            CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
-    }
-
     public void QuitTheGame()
     {
         soundManager?.PlayClickSound();
@@ -274,12 +242,6 @@ public class MenuSceneManager : Component, IChestVideoScene
     {
         soundManager?.PlayClickSound();
         Services.LeaderBoardSettings.OpenLeaderboard();
-    }
-
-    private void ShowSoundSwitch()
-    {
-        SoundOnImage?.SetActive(Informations.SoundOn);
-        SoundOffImage?.SetActive(!Informations.SoundOn);
     }
 
     private void ShowFlag(int index)

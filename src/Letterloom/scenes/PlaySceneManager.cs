@@ -17,13 +17,12 @@ namespace Letterloom.Scenes;
 /// save, show the gain, open the end screen with the daily quest) and leaves for the next level or the menu. One
 /// scene life is one level: the next level is a fresh load of the scene.
 /// </summary>
-public class PlaySceneManager : Component, IChestVideoScene
+public class PlaySceneManager : SceneController, IChestVideoScene
 {
     public const string ObjectName = "PlaySceneManager";
     public const string EndScreenOpenTrigger = "EndScreen_Open";
     public const string EndScreenCloseTrigger = "EndScreen_Close";
     public const string CloseTrigger = "Close";
-    public const string CurrencyGainTrigger = "Currency_Gain";
     public const string BackgroundPath = "Backgrounds/Bg_{0}";
     public const int LastLevel = 1000;
 
@@ -40,10 +39,6 @@ public class PlaySceneManager : Component, IChestVideoScene
 
     // Scene references, set by the scene.
     public WordManager wordManager;
-    public TimeManager timeManager;
-    public SoundManager soundManager;
-    public GameObject CanvasInScene;
-    public Animator CanvasAnimator;
     public GameObject BackgroundObject;
     public GameObject EndScreenContainer;
     public AnimationClip EndScreen_ClosingAnimationClip;
@@ -58,12 +53,6 @@ public class PlaySceneManager : Component, IChestVideoScene
     public Text TopInfos_CurrentLevel;
     public Text GiveLetterButtonText;
     public Text GiveWordButtonText;
-    public GameObject SoundOnImage;
-    public GameObject SoundOffImage;
-    public GameObject ChestButtonObject;
-    public GameObject CurrencyGainAnimationObject;
-    public Text CurrencyGainAnimationText;
-    public AnimationClip CurrencyGain_AnimationClip;
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
 
@@ -73,6 +62,8 @@ public class PlaySceneManager : Component, IChestVideoScene
     // One scene life completes one level; a second report of the same completion must not pay or advance again.
     private bool levelCompleted;
     private bool leaving;
+
+    protected override string ChestPlace => "play scene";
 
     protected override void Awake()
     {
@@ -214,29 +205,6 @@ public class PlaySceneManager : Component, IChestVideoScene
         Runtime.Current.LoadScene(scene);
     }
 
-    public void SoundOnOff()
-    {
-        Informations.SoundOn = !Informations.SoundOn;
-        soundManager?.PlayClickSound();
-        ShowSoundSwitch();
-        SaveManager.SaveGame();
-    }
-
-    public void CheckForChestAd() => ChestOffer.ShowOrHide(ChestButtonObject, timeManager, "play scene");
-
-    public void PlayChestAd()
-    {
-        soundManager?.PlayClickSound();
-        RewardedChest.Show(CanvasInScene);
-    }
-
-    public void PlayCurrencyGainAnimation(int amount)
-    {
-        if (CurrencyGainAnimationObject == null) return;
-        StartCoroutine(CurrencyGain.Play(CurrencyGainAnimationObject, CurrencyGainAnimationText, CanvasAnimator,
-            CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
-    }
-
     /// <summary>
     /// Developer shortcut (with <c>--dev</c> only): the next level at once. The words found in the level left behind
     /// are dropped. The level stays within 1 to 1000; at either end the key does nothing.
@@ -256,11 +224,5 @@ public class PlaySceneManager : Component, IChestVideoScene
         // The found words belong to the level being left; replaying them in another level would place words it lacks.
         Informations.LatestLevel_FoundWords = new List<string>();
         Runtime.Current.LoadScene(GameScenes.Play);
-    }
-
-    private void ShowSoundSwitch()
-    {
-        SoundOnImage?.SetActive(Informations.SoundOn);
-        SoundOffImage?.SetActive(!Informations.SoundOn);
     }
 }

@@ -36,7 +36,7 @@ public static class MenuSceneBuilder
         background.RaycastTarget = false;
 
         // The controller's object stays outside the canvas: the canvas hides while a chest video plays, and the
-        // video finds the controller by name to bring the menu back.
+        // video finds the controller among the scene's root objects to bring the menu back.
         var menu = new GameObject(MenuSceneManager.ObjectName).AddComponent<MenuSceneManager>();
         menu.soundManager = sound;
         menu.CanvasInScene = canvas;
