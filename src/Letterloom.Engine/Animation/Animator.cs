@@ -23,12 +23,12 @@ public sealed class Animator : Component
         return this;
     }
 
-    public AnimationClip GetClip(string trigger) => triggers.GetValueOrDefault(trigger);
+    public AnimationClip? GetClip(string trigger) => triggers.GetValueOrDefault(trigger);
     public bool IsPlaying => playing.Count > 0;
     public IEnumerable<string> PlayingClips => playing.Select(p => p.Clip.Name);
 
     /// <summary>The last trigger set, for tests and diagnostics.</summary>
-    public string LastTrigger { get; private set; }
+    public string? LastTrigger { get; private set; }
     public int TriggerCount { get; private set; }
 
     public void SetTrigger(string name)

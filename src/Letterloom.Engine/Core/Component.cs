@@ -24,7 +24,8 @@ public abstract class Component
     internal bool awoken, started, destroyed;
     internal long order;
 
-    public GameObject GameObject { get; internal set; }
+    /// <summary>The object this component is on; set when it is added, before the runtime makes any call to it.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
     public RectTransform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
 
@@ -40,7 +41,7 @@ public abstract class Component
     protected internal virtual void OnApplicationQuit() { }
     protected internal virtual void OnDestroy() { }
 
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Runs a waiting routine: it runs at once up to its first wait, then is resumed by the frame loop.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);

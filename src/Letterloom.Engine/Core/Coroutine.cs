@@ -31,7 +31,7 @@ public sealed class Coroutine
     internal double resumeAt;
     internal long resumeFrame;
     internal bool atEndOfFrame;
-    internal Coroutine waitingFor;
+    internal Coroutine? waitingFor;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {

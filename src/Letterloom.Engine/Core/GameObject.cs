@@ -12,7 +12,7 @@ public sealed class GameObject
     internal bool destroyed, pendingDestroy, keepAlive;
 
     /// <summary>Creates an object under <paramref name="parent"/> (or as a root of the current scene).</summary>
-    public GameObject(string name, GameObject parent = null)
+    public GameObject(string name, GameObject? parent = null)
     {
         Name = name;
         Transform = new RectTransform(this);
@@ -22,7 +22,7 @@ public sealed class GameObject
 
     public string Name { get; set; }
     public RectTransform Transform { get; }
-    public GameObject Parent { get; private set; }
+    public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public int ChildCount => children.Count;
@@ -61,7 +61,7 @@ public sealed class GameObject
     }
 
     /// <summary>Moves the object under a new parent as its last child; keeps its local placement unless told otherwise.</summary>
-    public void SetParent(GameObject newParent, bool keepWorldPosition = false)
+    public void SetParent(GameObject? newParent, bool keepWorldPosition = false)
     {
         if (newParent == Parent && newParent != null) return;
         for (var p = newParent; p != null; p = p.Parent)
@@ -103,14 +103,14 @@ public sealed class GameObject
         return component;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.destroyed) return t;
         return null;
     }
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
@@ -139,7 +139,7 @@ public sealed class GameObject
     }
 
     /// <summary>The first descendant (depth first, self included) with this name, active or not.</summary>
-    public GameObject FindDescendant(string name)
+    public GameObject? FindDescendant(string name)
     {
         if (Name == name) return this;
         foreach (var child in children)
@@ -151,7 +151,7 @@ public sealed class GameObject
     }
 
     /// <summary>A child by a path of names separated by '/', relative to this object ("" is this object).</summary>
-    public GameObject FindPath(string path)
+    public GameObject? FindPath(string path)
     {
         if (string.IsNullOrEmpty(path)) return this;
         // Animators look their tracks' paths up at every trigger, so the path is walked in place, not split.
@@ -167,7 +167,7 @@ public sealed class GameObject
         }
     }
 
-    private GameObject ChildNamed(ReadOnlySpan<char> name)
+    private GameObject? ChildNamed(ReadOnlySpan<char> name)
     {
         foreach (var c in children)
             if (c.Name != null && name.SequenceEqual(c.Name)) return c;
@@ -189,7 +189,7 @@ public sealed class GameObject
     }
 
     /// <summary>An active object with this name in the loaded scene or among the kept-alive objects; null if none.</summary>
-    public static GameObject Find(string name) => Runtime.Current.Find(name);
+    public static GameObject? Find(string name) => Runtime.Current.Find(name);
 
     /// <summary>Destroys the object and its subtree at the end of the frame.</summary>
     public static void Destroy(GameObject obj) => Runtime.Current.Destroy(obj);

@@ -21,7 +21,7 @@ public sealed class RectTransform
     internal RectTransform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public RectTransform Parent => GameObject.Parent?.Transform;
+    public RectTransform? Parent => GameObject.Parent?.Transform;
 
     public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
     public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }

@@ -1,3 +1,4 @@
+#nullable disable
 using System.Numerics;
 using Letterloom.Engine.Animation;
 using Letterloom.Engine.Input;

@@ -9,7 +9,7 @@ public sealed class PointerEventData
     public Vector2 Position;
     public Vector2 Delta;
     /// <summary>The object whose handler got the pointer down of this press.</summary>
-    public GameObject PressTarget;
+    public GameObject? PressTarget;
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

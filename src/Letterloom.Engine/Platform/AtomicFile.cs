@@ -23,11 +23,11 @@ public static class AtomicFile
     /// there). A backup that cannot be made does not stop the write: its exception comes back in
     /// <paramref name="backupFailure"/>.
     /// </summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string backupPath, out Exception backupFailure)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, string? backupPath, out Exception? backupFailure)
     {
         backupFailure = null;
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
+        var dir = FolderOf(full);
         Directory.CreateDirectory(dir);
         var temp = TempPathFor(full);
         try
@@ -55,7 +55,7 @@ public static class AtomicFile
     public static int RemoveStaleTemporaries(string path)
     {
         var full = Path.GetFullPath(path);
-        return RemoveStale(Path.GetDirectoryName(full), TempPrefixFor(full) + "*" + TempSuffix);
+        return RemoveStale(FolderOf(full), TempPrefixFor(full) + "*" + TempSuffix);
     }
 
     /// <summary>As <see cref="RemoveStaleTemporaries"/>, for every file of <paramref name="folder"/> written through this class.</summary>
@@ -89,9 +89,13 @@ public static class AtomicFile
 
     /// <summary>A fresh name per write: a name left by an earlier process is never reused or written through.</summary>
     private static string TempPathFor(string fullPath) =>
-        Path.Combine(Path.GetDirectoryName(fullPath), TempPrefixFor(fullPath) + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8] + TempSuffix);
+        Path.Combine(FolderOf(fullPath), TempPrefixFor(fullPath) + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8] + TempSuffix);
 
-    private static Exception TryKeepBackup(string path, string backupPath)
+    // A full path names a folder unless it is a root, which cannot be written as a file anyway.
+    private static string FolderOf(string fullPath) =>
+        Path.GetDirectoryName(fullPath) ?? throw new ArgumentException($"{fullPath} is not a file in a folder", nameof(fullPath));
+
+    private static Exception? TryKeepBackup(string path, string backupPath)
     {
         var current = new FileInfo(path);
         // Only a plain file is kept: a link is not followed and a folder is not copied.

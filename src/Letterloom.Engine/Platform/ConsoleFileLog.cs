@@ -10,16 +10,17 @@ namespace Letterloom.Engine.Platform;
 public sealed class ConsoleFileLog : IDevLog, IDisposable
 {
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
-    private readonly string filePath;
-    private FileStream file;
+    private readonly string? filePath;
+    private FileStream? file;
 
-    public ConsoleFileLog(string filePath = null)
+    public ConsoleFileLog(string? filePath = null)
     {
         this.filePath = filePath;
         if (filePath == null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath)));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(filePath));
+            if (folder != null) Directory.CreateDirectory(folder);
             file = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -51,7 +52,7 @@ public sealed class ConsoleFileLog : IDevLog, IDisposable
         var broken = file;
         file = null;
         try { Console.Error.WriteLine($"[error] log file {filePath} stopped taking lines ({e.Message}); logging to stderr only."); } catch (IOException) { }
-        try { broken.Dispose(); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        try { broken?.Dispose(); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ public static class DamagedFile
     public const string Suffix = ".damaged-";
 
     /// <summary>Renames the file; the new name, or null (with a log line) when it could not be moved.</summary>
-    public static string MoveAside(string path, DateTime now, IDevLog log)
+    public static string? MoveAside(string path, DateTime now, IDevLog log)
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = path + Suffix + stamp;

@@ -8,9 +8,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "letterloom.lock";
 
-    private readonly FileStream stream;
+    private readonly FileStream? stream;
 
-    private DataFolderLock(FileStream stream, string path)
+    private DataFolderLock(FileStream? stream, string path)
     {
         this.stream = stream;
         Path = path;
@@ -27,7 +27,7 @@ public sealed class DataFolderLock : IDisposable
     /// in the middle of a write: they are removed. A folder where no lock file can be made at all is not refused: the game then runs unlocked, since
     /// its saves will fail there anyway and the player is told of that.
     /// </summary>
-    public static DataFolderLock TryTake(string folder, out string problem)
+    public static DataFolderLock? TryTake(string folder, out string? problem)
     {
         problem = null;
         var path = System.IO.Path.Combine(folder, FileName);

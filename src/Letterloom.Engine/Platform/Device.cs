@@ -35,7 +35,7 @@ public static class Device
     /// Runs first in every <see cref="UseForTests"/>: the layers above the engine add the reset of their own globals
     /// here, so that one call puts everything a test can see back as it was at process start.
     /// </summary>
-    public static event Action ResettingForTests;
+    public static event Action? ResettingForTests;
 
     /// <summary>
     /// Substitutes for a test: memory settings and log, a manual clock, a scripted random source, a fresh data folder

@@ -43,7 +43,7 @@ public sealed class JsonSettingsStore : MemorySettingsStore
             foreach (var (k, v) in Section(root, "ints"))
                 Ints[k] = v is JsonValue jv && jv.TryGetValue(out int i) ? i : throw new InvalidDataException($"\"{k}\" is not an integer");
             foreach (var (k, v) in Section(root, "strings"))
-                Strings[k] = v is JsonValue jv && jv.TryGetValue(out string s) ? s : throw new InvalidDataException($"\"{k}\" is not a string");
+                Strings[k] = v is JsonValue jv && jv.TryGetValue(out string? s) && s != null ? s : throw new InvalidDataException($"\"{k}\" is not a string");
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
@@ -76,8 +76,8 @@ public sealed class JsonSettingsStore : MemorySettingsStore
         if (unreadable) return;
         var root = new JsonObject
         {
-            ["ints"] = new JsonObject(Ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode)p.Value))),
-            ["strings"] = new JsonObject(Strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode)p.Value))),
+            ["ints"] = new JsonObject(Ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["strings"] = new JsonObject(Strings.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
         };
         try
         {

@@ -12,7 +12,7 @@ public sealed class ResourceStore
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "resources");
 
     private readonly string root;
-    private readonly Dictionary<string, string> fileIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> fileIndex = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontAsset> fonts = new(StringComparer.Ordinal);
@@ -25,7 +25,7 @@ public sealed class ResourceStore
     public string Root => root;
 
     /// <summary>The file behind a resource path, or null when there is none (or the path is not a plain relative one).</summary>
-    public string Resolve(string resourcePath)
+    public string? Resolve(string resourcePath)
     {
         if (string.IsNullOrEmpty(resourcePath)) return null;
         if (fileIndex.TryGetValue(resourcePath, out var cached)) return cached;
@@ -33,7 +33,7 @@ public sealed class ResourceStore
         if (Path.IsPathRooted(resourcePath) || parts.Any(p => p.Length == 0 || p == "." || p == ".." || p.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0))
             return null;
         var dir = Path.Combine(root, Path.Combine(parts[..^1]));
-        string found = null;
+        string? found = null;
         if (Directory.Exists(dir))
         {
             var exact = Path.Combine(dir, parts[^1]);
@@ -46,7 +46,7 @@ public sealed class ResourceStore
     public bool Exists(string resourcePath) => Resolve(resourcePath) != null;
 
     /// <summary>The text of a resource, or null when it does not exist.</summary>
-    public string LoadText(string resourcePath)
+    public string? LoadText(string resourcePath)
     {
         var file = Resolve(resourcePath);
         return file == null ? null : File.ReadAllText(file);
@@ -57,7 +57,7 @@ public sealed class ResourceStore
     /// not exist. A file longer than <paramref name="maxBytes"/> is refused with <see cref="InvalidDataException"/>
     /// before any of it is read, so a damaged or replaced file cannot fill memory.
     /// </summary>
-    public TextReader OpenText(string resourcePath, long maxBytes)
+    public TextReader? OpenText(string resourcePath, long maxBytes)
     {
         var file = Resolve(resourcePath);
         if (file == null) return null;
@@ -71,14 +71,14 @@ public sealed class ResourceStore
         return new StreamReader(stream, detectEncodingFromByteOrderMarks: true);
     }
 
-    public byte[] LoadBytes(string resourcePath)
+    public byte[]? LoadBytes(string resourcePath)
     {
         var file = Resolve(resourcePath);
         return file == null ? null : File.ReadAllBytes(file);
     }
 
     /// <summary>A picture (PNG); its size is read from the file header, its pixels by the renderer when drawn.</summary>
-    public Texture LoadTexture(string resourcePath)
+    public Texture? LoadTexture(string resourcePath)
     {
         if (textures.TryGetValue(resourcePath, out var t)) return t;
         var file = Resolve(resourcePath);
@@ -88,7 +88,7 @@ public sealed class ResourceStore
         return t;
     }
 
-    public AudioClip LoadAudio(string resourcePath)
+    public AudioClip? LoadAudio(string resourcePath)
     {
         if (clips.TryGetValue(resourcePath, out var c)) return c;
         var file = Resolve(resourcePath);
@@ -98,7 +98,7 @@ public sealed class ResourceStore
         return c;
     }
 
-    public FontAsset LoadFont(string resourcePath)
+    public FontAsset? LoadFont(string resourcePath)
     {
         if (fonts.TryGetValue(resourcePath, out var f)) return f;
         var file = Resolve(resourcePath);

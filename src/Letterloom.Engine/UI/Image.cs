@@ -7,7 +7,7 @@ namespace Letterloom.Engine.UI;
 public sealed class Image : Graphic
 {
     /// <summary>The picture; null draws a filled (rounded) rectangle in the colour.</summary>
-    public Texture Picture { get; set; }
+    public Texture? Picture { get; set; }
 
     /// <summary>Corner radius in canvas units; half the shorter side makes a circle or a pill.</summary>
     public float CornerRadius { get; set; }

@@ -11,7 +11,7 @@ public sealed class ProgressBar : Component
     public float MaxValue { get; set; } = 1f;
 
     /// <summary>The fill: a child stretched over the bar's height and anchored at its left edge.</summary>
-    public RectTransform Fill { get; set; }
+    public RectTransform? Fill { get; set; }
 
     public float Value
     {

@@ -10,7 +10,7 @@ namespace Letterloom.Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
-    public RectTransform Content { get; set; }
+    public RectTransform? Content { get; set; }
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float WheelStep { get; set; } = 120f;
 

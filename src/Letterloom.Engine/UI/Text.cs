@@ -16,7 +16,7 @@ public sealed class Text : Graphic
     public Text() => RaycastTarget = false;
 
     public string Value { get; set; } = "";
-    public FontAsset Font { get; set; }
+    public FontAsset? Font { get; set; }
     /// <summary>Glyph height in canvas units.</summary>
     public float FontSize { get; set; } = 48;
     public TextAlign Alignment { get; set; } = TextAlign.MiddleCenter;

@@ -8,7 +8,7 @@ namespace Letterloom.Engine.UI;
 /// </summary>
 public sealed class Texture
 {
-    private Texture(string name, string filePath, int width, int height, byte[] pixels)
+    private Texture(string name, string? filePath, int width, int height, byte[]? pixels)
     {
         Name = name;
         FilePath = filePath;
@@ -19,11 +19,11 @@ public sealed class Texture
 
     public string Name { get; }
     /// <summary>The PNG file behind the picture, or null for pictures made in memory.</summary>
-    public string FilePath { get; }
+    public string? FilePath { get; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>RGBA8 pixels, top row first, for pictures made in memory; null for files.</summary>
-    public byte[] Pixels { get; }
+    public byte[]? Pixels { get; }
 
     /// <summary>Bumped when in-memory pixels change so the renderer uploads them again.</summary>
     public int Version { get; private set; }
