@@ -85,7 +85,7 @@ public partial class WordManager
         }
     }
 
-    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, or wrong.</summary>
+    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, a bonus word, or wrong.</summary>
     public void SubmitCurrentWord()
     {
         Button_Mix?.SetActive(true);
@@ -111,6 +111,13 @@ public partial class WordManager
                 Informations.CurrentlyWrittenWord = "";
                 ResetCurrentLetterDisplayer();
                 CheckIfLevelCompleted();
+            }
+            else if (IsBonusWord(word))
+            {
+                if (BonusWordFoundBefore(word)) SameBonusAnswerFunction();
+                else BonusAnswerFunction(word);
+                Informations.CurrentlyWrittenWord = "";
+                ResetCurrentLetterDisplayer();
             }
             else
             {

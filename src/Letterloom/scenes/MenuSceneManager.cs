@@ -249,6 +249,7 @@ public class MenuSceneManager : Component
         UpdateTheMenuUI();
         // Each language has its own level files, so the words found in the level in progress do not carry over.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         LanguageTexts.RetitleQuestsAndGifts();
     }
 

@@ -66,6 +66,9 @@ public class PlaySceneManager : Component
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
 
+    /// <summary>The level just completed was the last one: the next-level button plays it again.</summary>
+    public bool AllLevelsCompleted => levelCompleted && Informations.CurrentLevelInt >= LastLevel;
+
     /// <summary>The end screen has opened in this scene life; it opens and fills once.</summary>
     public bool EndScreenOpen { get; private set; }
 
@@ -152,6 +155,7 @@ public class PlaySceneManager : Component
         Informations.QuestDailyCurrentAmount++;
         Informations.Gems += Informations.LevelCompletionRewardAmount;
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         SaveManager.SaveGame();
         PlayCurrencyGainAnimation(Informations.LevelCompletionRewardAmount);
         UpdateInLevelUI();
@@ -171,9 +175,19 @@ public class PlaySceneManager : Component
     public void UpdateTheEndScreen()
     {
         Translated.Put(ES_TopText, TranslationIndex.LevelCompleteHeading);
-        Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
-        if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
-        Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        if (AllLevelsCompleted)
+        {
+            // The level stays at the last one, so "levels before the next" would read one short of the whole set.
+            Translated.Put(ES_LL_TopText, TranslationIndex.AllLevelsCompletedAbove);
+            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = LastLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Translated.Put(ES_LL_BottomText, TranslationIndex.AllLevelsCompletedBelow);
+        }
+        else
+        {
+            Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
+            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
+            Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        }
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
         Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);
         CheckForDailyQuest();
@@ -246,6 +260,7 @@ public class PlaySceneManager : Component
         Informations.LatestLevel += by;
         // The found words belong to the level being left; replaying them in another level would place words it lacks.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         Runtime.Current.LoadScene(GameScenes.Play);
     }
 

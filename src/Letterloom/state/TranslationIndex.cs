@@ -19,7 +19,13 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int BonusWordsTitle = 50;
+    public const int BonusWordsNoneYet = 51;
+    /// <summary>"{0}" is the number of bonus words per reward, "{1}" the gold they pay.</summary>
+    public const int BonusWordsReward = 52;
+    public const int AllLevelsCompletedAbove = 53;
+    public const int AllLevelsCompletedBelow = 54;
 
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 41;
+    public const int Count = 55;
 }

@@ -83,11 +83,11 @@ internal sealed class GameFixture : IDisposable
         Host.PointerUp();
     }
 
-    /// <summary>Traces every word and waits for the end screen to finish opening.</summary>
+    /// <summary>Traces every word and waits for the end screen to finish opening (after its hold over the finished grid).</summary>
     public void CompleteLevel()
     {
         SolveByTracing();
-        Host.Run(OpeningTime);
+        Host.Run(Letterloom.Scenes.Play.PlayAnimations.EndScreenHold + OpeningTime);
     }
 
     /// <summary>Traces every word still to find, in table order.</summary>

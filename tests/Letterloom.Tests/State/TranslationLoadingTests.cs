@@ -130,6 +130,6 @@ public class TranslationLoadingTests : StateTestBase
 
         SaveManager.LoadLanguageData("Spanish");
 
-        Assert.Equal(41, Informations.CurrentTranslations.Count);
+        Assert.Equal(TranslationIndex.Count, Informations.CurrentTranslations.Count);
     }
 }

@@ -117,6 +117,10 @@ public static class PlayFieldBuilder
         wordManager.LevelMessage = message;
         wordManager.LevelMessageText = messageText;
         mix.OnClick.AddListener(wordManager.MixTheLetters);
+        var bonus = BonusWordsBuilder.Build(root, wordManager, sound);
+        // The button sits under the flying letters, which land on it; its list covers everything.
+        bonus.GameObject.SetAsLastSibling();
+        wordManager.Button_Bonus.SetSiblingIndex(flights.SiblingIndex);
 
         return new PlayField(root, wordManager, pooler, circle, grid, mix, giveLetter, letterPrice, giveWord, wordPrice, flights, messageText);
     }
