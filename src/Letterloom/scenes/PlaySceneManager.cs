@@ -46,6 +46,8 @@ public class PlaySceneManager : Component
     public GameObject BackgroundObject;
     public GameObject EndScreenContainer;
     public AnimationClip EndScreen_ClosingAnimationClip;
+    /// <summary>Seconds the end screen's opening stays transparent over the finished grid; it takes no press until then.</summary>
+    public float EndScreen_OpeningHold;
     public Text ES_TopText;
     public Text ES_LL_TopText;
     public Text ES_LL_LevelText;
@@ -170,6 +172,18 @@ public class PlaySceneManager : Component
         EndScreenContainer?.SetActive(true);
         CanvasAnimator?.SetTrigger(EndScreenOpenTrigger);
         UpdateTheEndScreen();
+        // The Enter that submitted the last word, or a tap while the grid is still in view, must not skip the screen.
+        if (EndScreenContainer?.GetComponent<CanvasGroup>() is { } group && EndScreen_OpeningHold > 0)
+        {
+            group.Interactable = false;
+            StartCoroutine(AnswerAfterHold(group));
+        }
+    }
+
+    private IEnumerator AnswerAfterHold(CanvasGroup group)
+    {
+        yield return new WaitForSeconds(EndScreen_OpeningHold);
+        group.Interactable = true;
     }
 
     public void UpdateTheEndScreen()

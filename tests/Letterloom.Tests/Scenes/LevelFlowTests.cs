@@ -120,7 +120,7 @@ public class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheEndScreen_WaitsTransparent_WhileTheLastWordLands_ThoughTheLevelIsCompleteAtOnce()
+    public void TheEndScreen_WaitsTransparent_AndDeaf_WhileTheLastWordLands_ThoughTheLevelIsCompleteAtOnce()
     {
         game.Boot().StartLevel(1);
         var last = game.Words.WordDictionary.Keys.Last();
@@ -128,7 +128,9 @@ public class LevelFlowTests : IDisposable
         game.Settle();
         var group = game.Play.EndScreenContainer.GetComponent<CanvasGroup>();
 
-        game.Trace(last);
+        // Typed and submitted with Enter, which must not press the next-level button under it as well.
+        game.Host.Type(last);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
 
         Assert.Equal(2, Informations.LatestLevel);
         Assert.Equal(2, game.Saved(() => Informations.LatestLevel));
@@ -140,8 +142,14 @@ public class LevelFlowTests : IDisposable
         Assert.Equal(0f, group.Alpha);
         game.Host.Run(0.2f);
         Assert.Equal(0f, group.Alpha);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
         game.Host.Run(0.4f);
         Assert.Equal(1f, group.Alpha);
+        Assert.Equal((GameScenes.Play, 1), (game.Scene, Informations.CurrentLevelInt));
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(game.Play.EndScreen_ClosingAnimationClip.Length + 0.05f);
+        Assert.Equal(2, Informations.CurrentLevelInt);
     }
 
     [Fact]

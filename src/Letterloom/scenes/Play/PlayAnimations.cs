@@ -56,6 +56,7 @@ public static class PlayAnimations
         var spent = CurrencyPopClips.Pop(WordManager.CurrencyMinusTrigger, "TopBar/CurrencySpent", "TopBar/Gold", PlayTopBar.SpentAt, rises: false);
 
         play.EndScreen_ClosingAnimationClip = endClose;
+        play.EndScreen_OpeningHold = EndScreenHold;
         play.CurrencyGain_AnimationClip = gain;
         wordManager.TopInfos_CurrencyAnimationClip = spent;
 
