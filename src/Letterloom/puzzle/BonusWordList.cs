@@ -56,7 +56,8 @@ public sealed class BonusWordList
         var file = store.Resolve(path);
         if (file == null)
         {
-            Device.Log.Error($"The bonus word list {path} is missing; {language} levels have no bonus words.");
+            // A language may ship without a list: the game is whole without bonus words, so this is no error.
+            Device.Log.Info($"The bonus word list {path} is missing; {language} levels have no bonus words.");
             return Empty;
         }
         try

@@ -112,12 +112,16 @@ public partial class WordManager
                 ResetCurrentLetterDisplayer();
                 CheckIfLevelCompleted();
             }
-            else if (IsBonusWord(word))
+            else if (IsBonusWord(word) && BonusWordFoundBefore(word))
             {
-                if (BonusWordFoundBefore(word)) SameBonusAnswerFunction();
-                else BonusAnswerFunction(word);
+                SameBonusAnswerFunction();
                 Informations.CurrentlyWrittenWord = "";
                 ResetCurrentLetterDisplayer();
+            }
+            else if (IsBonusWord(word))
+            {
+                BonusAnswerFunction(word);
+                StartCoroutine(ShowBonusWordAWhile());
             }
             else
             {

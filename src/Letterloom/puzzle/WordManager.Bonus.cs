@@ -88,6 +88,15 @@ public partial class WordManager
         BonusButtonAnimator?.SetTrigger(BonusAgainTrigger);
     }
 
+    /// <summary>The bonus word stays in the display, flushed gold, as long as a rejected one would; a new trace may begin meanwhile.</summary>
+    private IEnumerator ShowBonusWordAWhile()
+    {
+        Informations.CurrentlyWrittenWord = "";
+        yield return new WaitForSeconds(CurrentLetterAnimationLength);
+        Informations.CurrentlyWrittenWord_Display = "";
+        ResetCurrentLetterDisplayer();
+    }
+
     private IEnumerator BonusLettersLanded()
     {
         yield return new WaitForSeconds(AnimLetterSpeed > 0 ? 1f / AnimLetterSpeed : 0f);

@@ -63,7 +63,7 @@ public class BonusWordListTests : IDisposable
 
         Assert.Equal(0, list.Count);
         Assert.False(list.Contains("CAT"));
-        if (logged != null) Assert.Contains(t.Log.Errors, e => e.Contains("Words/Words_" + language) && e.Contains(logged));
+        if (logged != null) Assert.Contains(t.Log.Infos.Concat(t.Log.Errors), e => e.Contains("Words/Words_" + language) && e.Contains(logged));
         else Assert.Empty(t.Log.Errors);
     }
 }

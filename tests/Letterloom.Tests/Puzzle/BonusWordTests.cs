@@ -35,11 +35,15 @@ public class BonusWordTests : IDisposable
         Assert.Empty(Informations.LatestLevel_FoundWords);
         Assert.Equal(words, f.Words.WordDictionary.Keys);
         Assert.Equal(0, f.Words.puandeger);
-        Assert.Equal("", f.Words.CurrentLetterTextObject.Value);
+        // The word stays a moment in the display, as a rejected one would, while a new trace may begin.
+        Assert.Equal("", Informations.CurrentlyWrittenWord);
+        Assert.Equal("CAT", f.Words.CurrentLetterTextObject.Value);
         Assert.Equal("0/10", f.Words.BonusCounterText.Value);
+        f.Host.Run(0.4f);
+        Assert.Equal("", f.Words.CurrentLetterTextObject.Value);
 
         // The counter grows as the three letters land in the button.
-        f.Host.Run(0.55f);
+        f.Host.Run(0.15f);
         Assert.Equal(3, FlyingLetters().Count);
         f.Host.Run(0.1f);
         Assert.Equal("1/10", f.Words.BonusCounterText.Value);
@@ -120,7 +124,7 @@ public class BonusWordTests : IDisposable
 
         f.Trace("cat");
 
-        Assert.Contains(f.T.Log.Errors, e => e.Contains("Words/Words_English") && e.Contains("missing"));
+        Assert.True(f.T.Log.Contains("The bonus word list Words/Words_English is missing"));
         Assert.Contains("cvpyanlşs", f.T.Log.Errors);
         Assert.Empty(Informations.LatestLevel_BonusWords);
         f.Trace("act");

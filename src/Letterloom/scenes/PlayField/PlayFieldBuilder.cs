@@ -49,7 +49,8 @@ public static class PlayFieldBuilder
         word.RaycastTarget = false;
         Ui.Node("PadRight", pill.GameObject, Vector2.Zero, new Vector2(PlayFieldLook.WordDisplayPadding, PlayFieldLook.WordDisplayHeight));
         pill.RaycastTarget = false;
-        var displayAnimator = display.AddComponent<Animator>().On("Wrong", PlayFieldAnimations.WordWrong(accent));
+        var displayAnimator = display.AddComponent<Animator>().On("Wrong", PlayFieldAnimations.WordWrong(accent))
+            .On(WordManager.BonusWordTrigger, PlayFieldAnimations.WordBonus(accent));
         var pillFit = display.AddComponent<WordDisplayPill>();
         pillFit.Pill = pill;
         pillFit.Word = word;
