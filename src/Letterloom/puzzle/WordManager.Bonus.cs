@@ -35,11 +35,13 @@ public partial class WordManager
     /// <summary>Gold paid for bonus words whose letters are still flying to the button, shown when they land.</summary>
     private int bonusGoldToShow;
 
-    /// <summary>Reads the language's list (once per language) and shows the counter as saved.</summary>
+    /// <summary>Reads the language's list (once per language) and shows the button with the counter as saved.</summary>
     private void SetBonusWords()
     {
         BonusWords = BonusWordList.For(Informations.CurrentLanguage);
         Informations.LatestLevel_BonusWords ??= new List<string>();
+        // Without a list no trace can be a bonus word: the button would only ever show an empty list.
+        Button_Bonus?.SetActive(BonusWords.Count > 0);
         ShowBonusCounter();
     }
 
@@ -71,7 +73,7 @@ public partial class WordManager
         if (Informations.BonusWords_Counter >= BonusWordsPerReward)
         {
             Informations.BonusWords_Counter = 0;
-            Informations.Gems += BonusRewardAmount;
+            Informations.Gems = (int)Math.Min(int.MaxValue, (long)Informations.Gems + BonusRewardAmount);
             paid = BonusRewardAmount;
             Device.Log.Info($"{BonusWordsPerReward} bonus words found: {BonusRewardAmount} gold paid.");
         }
@@ -105,8 +107,10 @@ public partial class WordManager
         if (bonusGoldToShow <= 0) yield break;
         var gold = bonusGoldToShow;
         bonusGoldToShow = 0;
-        playSceneManager?.UpdateInLevelUI();
-        playSceneManager?.PlayCurrencyGainAnimation(gold);
+        if (playSceneManager == null) yield break;
+        // A chest video that began meanwhile has hidden the canvas; its end refreshes the scene, gold included.
+        if (playSceneManager.CanvasInScene == null || playSceneManager.CanvasInScene.ActiveSelf) playSceneManager.UpdateInLevelUI();
+        playSceneManager.PlayCurrencyGainAnimation(gold);
     }
 
     private void ShowBonusCounter()

@@ -125,6 +125,7 @@ public class BonusWordTests : IDisposable
         f.Trace("cat");
 
         Assert.True(f.T.Log.Contains("The bonus word list Words/Words_English is missing"));
+        Assert.False(f.Words.Button_Bonus.ActiveSelf);
         Assert.Contains("cvpyanlşs", f.T.Log.Errors);
         Assert.Empty(Informations.LatestLevel_BonusWords);
         f.Trace("act");
