@@ -4,9 +4,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using static Letterloom.Engine.Animation.Track;
 
 namespace Letterloom.Scenes.PlayField;
