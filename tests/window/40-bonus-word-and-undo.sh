@@ -10,11 +10,13 @@ export LETTERLOOM_DEBUG_LAYOUT=1
 shots="${LL_SHOTS:-$LL_WORK}"
 mkdir -p "$shots"
 
-# --- A copy of the built game with its own word list; the resources themselves are linked, not copied.
+# --- A copy of the built game with its own word list. The game finds its resources beside its own assembly, which
+# the host locates through links, so the files next to it are copied; folders (native libraries, levels) are linked.
 built="$(dirname "$(ll_game_dll)")"
 game="$LL_WORK/game"
 mkdir -p "$game/resources/Words"
-find "$built" -mindepth 1 -maxdepth 1 ! -name resources -exec cp -r {} "$game/" \;
+find "$built" -mindepth 1 -maxdepth 1 -type f -exec cp {} "$game/" \;
+find "$built" -mindepth 1 -maxdepth 1 -type d ! -name resources -exec ln -s {} "$game/" \;
 for folder in "$built"/resources/*; do
   [[ "$(basename "$folder")" == Words ]] || ln -s "$folder" "$game/resources/$(basename "$folder")"
 done
