@@ -258,6 +258,7 @@ public class MenuSceneManager : Component, IChestVideoScene
         UpdateTheMenuUI();
         // Each language has its own level files, so the words found in the level in progress do not carry over.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         LanguageTexts.RetitleQuestsAndGifts();
     }
 

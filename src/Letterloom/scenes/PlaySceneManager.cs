@@ -47,6 +47,8 @@ public class PlaySceneManager : Component, IChestVideoScene
     public GameObject BackgroundObject;
     public GameObject EndScreenContainer;
     public AnimationClip EndScreen_ClosingAnimationClip;
+    /// <summary>Seconds the end screen's opening stays transparent over the finished grid; it takes no press until then.</summary>
+    public float EndScreen_OpeningHold;
     public Text ES_TopText;
     public Text ES_LL_TopText;
     public Text ES_LL_LevelText;
@@ -66,6 +68,9 @@ public class PlaySceneManager : Component, IChestVideoScene
     public AnimationClip CurrencyGain_AnimationClip;
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
+
+    /// <summary>The level just completed was the last one: the next-level button plays it again.</summary>
+    public bool AllLevelsCompleted => levelCompleted && Informations.CurrentLevelInt >= LastLevel;
 
     /// <summary>The end screen has opened in this scene life; it opens and fills once.</summary>
     public bool EndScreenOpen { get; private set; }
@@ -155,6 +160,7 @@ public class PlaySceneManager : Component, IChestVideoScene
         Informations.QuestDailyCurrentAmount = Gold.Sum(Informations.QuestDailyCurrentAmount, 1);
         Gold.Add(Informations.LevelCompletionRewardAmount);
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         SaveManager.SaveGame();
         PlayCurrencyGainAnimation(Informations.LevelCompletionRewardAmount);
         UpdateInLevelUI();
@@ -169,14 +175,36 @@ public class PlaySceneManager : Component, IChestVideoScene
         EndScreenContainer?.SetActive(true);
         CanvasAnimator?.SetTrigger(EndScreenOpenTrigger);
         UpdateTheEndScreen();
+        // The Enter that submitted the last word, or a tap while the grid is still in view, must not skip the screen.
+        if (EndScreenContainer?.GetComponent<CanvasGroup>() is { } group && EndScreen_OpeningHold > 0)
+        {
+            group.Interactable = false;
+            StartCoroutine(AnswerAfterHold(group));
+        }
+    }
+
+    private IEnumerator AnswerAfterHold(CanvasGroup group)
+    {
+        yield return new WaitForSeconds(EndScreen_OpeningHold);
+        group.Interactable = true;
     }
 
     public void UpdateTheEndScreen()
     {
         Translated.Put(ES_TopText, TranslationIndex.LevelCompleteHeading);
-        Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
-        if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
-        Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        if (AllLevelsCompleted)
+        {
+            // The level stays at the last one, so "levels before the next" would read one short of the whole set.
+            Translated.Put(ES_LL_TopText, TranslationIndex.AllLevelsCompletedAbove);
+            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = LastLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Translated.Put(ES_LL_BottomText, TranslationIndex.AllLevelsCompletedBelow);
+        }
+        else
+        {
+            Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
+            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
+            Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        }
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
         Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);
         CheckForDailyQuest();
@@ -255,6 +283,7 @@ public class PlaySceneManager : Component, IChestVideoScene
         Informations.LatestLevel = to;
         // The found words belong to the level being left; replaying them in another level would place words it lacks.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         Runtime.Current.LoadScene(GameScenes.Play);
     }
 

@@ -30,6 +30,13 @@ public static class TranslationIndex
     public const int WheelNeedsGold = 47;
     public const int WheelSpinUsed = 48;
 
+    public const int BonusWordsTitle = 49;
+    public const int BonusWordsNoneYet = 50;
+    /// <summary>"{0}" is the number of bonus words per reward, "{1}" the gold they pay.</summary>
+    public const int BonusWordsReward = 51;
+    public const int AllLevelsCompletedAbove = 52;
+    public const int AllLevelsCompletedBelow = 53;
+
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 49;
+    public const int Count = 54;
 }

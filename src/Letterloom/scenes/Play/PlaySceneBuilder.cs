@@ -62,6 +62,7 @@ public static class PlaySceneBuilder
 
         PlayAnimations.Build(canvas, play, wordManager);
         canvas.AddComponent<TriggerOnStart>().Trigger = PlayAnimations.LevelOpenTrigger;
-        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord");
+        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord",
+            BonusWordsBuilder.ButtonName);
     }
 }
