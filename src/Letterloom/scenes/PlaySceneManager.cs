@@ -63,6 +63,7 @@ public class PlaySceneManager : Component
     public GameObject CurrencyGainAnimationObject;
     public Text CurrencyGainAnimationText;
     public AnimationClip CurrencyGain_AnimationClip;
+    public Play.ShortGoldAnswer ShortGold;
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
 
@@ -132,12 +133,19 @@ public class PlaySceneManager : Component
     public void UpdateInLevelUI()
     {
         CanvasInScene?.SetActive(true);
-        if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
+        Translated.CountGold(TopInfos_CurrencyAmount, Informations.Gems);
         Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
-        if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();
-        if (GiveWordButtonText != null) GiveWordButtonText.Value = Informations.PU_WordPrice.ToString();
+        Translated.PutNumber(GiveLetterButtonText, Informations.PU_LetterPrice);
+        Translated.PutNumber(GiveWordButtonText, Informations.PU_WordPrice);
         ShowSoundSwitch();
         CheckForChestAd();
+    }
+
+    /// <summary>A hint was pressed with too little gold: its button and price answer, and a notice says why.</summary>
+    public void AnswerShortGold(GameObject hintButton)
+    {
+        var price = wordManager != null && hintButton == wordManager.Button_GiveWord ? GiveWordButtonText : GiveLetterButtonText;
+        ShortGold?.Answer(hintButton, price);
     }
 
     public void LevelCompleted()
@@ -172,7 +180,7 @@ public class PlaySceneManager : Component
     {
         Translated.Put(ES_TopText, TranslationIndex.LevelCompleteHeading);
         Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
-        if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
+        Translated.PutNumber(ES_LL_LevelText, Informations.LatestLevel - 1);
         Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
         Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);

@@ -19,7 +19,16 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    /// <summary>The answer to a hint pressed with too little gold: the heading, then where more gold is to be had.</summary>
+    public const int NotEnoughGold = 60;
+    public const int GoldShortTryChest = 61;
+    public const int GoldShortTryWheel = 62;
+    public const int GoldShortFinishLevels = 63;
+    /// <summary>The question before the game quits, and its two answers.</summary>
+    public const int QuitQuestion = 64;
+    public const int QuitConfirm = 65;
+    public const int QuitCancel = 66;
 
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 41;
+    public const int Count = 67;
 }

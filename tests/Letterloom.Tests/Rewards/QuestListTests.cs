@@ -1,3 +1,4 @@
+using Letterloom.Scenes.Common;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
 using Letterloom.State;
@@ -41,6 +42,7 @@ public sealed class QuestListTests : IDisposable
 
         Assert.Equal(gems + 100, Informations.Gems);
         Assert.True(Informations.QuestList[0].collected);
+        f.Host.Run(CountingNumber.Seconds);
         Assert.Equal(Informations.Gems.ToString(), f.Gold.Value);
         Assert.Contains("Sounds/Collect", f.Services.Audio.Played);
         Assert.False(row.visualCollectButton.ActiveSelf);

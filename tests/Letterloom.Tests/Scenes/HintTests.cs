@@ -44,7 +44,8 @@ public class HintTests : IDisposable
         game.Tap("Button_GiveLetter");
 
         Assert.Equal(200, Informations.Gems);
-        Assert.Equal("200", game.Play.TopInfos_CurrencyAmount.Value);
+        // The balance counts down rather than jumping.
+        Assert.InRange(int.Parse(game.Play.TopInfos_CurrencyAmount.Value), 201, 299);
         Assert.Equal(["Sounds/Click"], game.Played);
         Assert.Equal("-100", words.TopInfos_CurrencyAnimationText.Value);
         Assert.True(words.TopInfos_CurrencyAnimationObject.ActiveSelf);
@@ -53,6 +54,7 @@ public class HintTests : IDisposable
 
         // The letter flies for about 0.59 s; the label stays for its clip (1.1 s) and then goes.
         game.Host.Run(0.7f);
+        Assert.Equal("200", game.Play.TopInfos_CurrencyAmount.Value);
         Assert.Equal(revealed.TipLetter, revealed.Letter);
         Assert.True(revealed.TipBox);
         Assert.True(words.TopInfos_CurrencyAnimationObject.ActiveSelf);

@@ -1,3 +1,4 @@
+using Letterloom.Scenes.Common;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
@@ -52,7 +53,7 @@ public class ChestVideoTests : IDisposable
 
         // The paid event's refresh, a tenth of a second later, brings the menu back with the new balance.
         Assert.True(game.RunUntil(() => Track() && menu.CanvasInScene.ActiveSelf, 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), menu.bakiye.Value);
+        Assert.Equal(Informations.Gems, CountingNumber.Of(menu.bakiye).Target);
         Assert.Equal("+" + Informations.Chest_RewardAmount, menu.CurrencyGainAnimationText.Value);
 
         // The closed event's refresh comes on its own; hidden again here, the canvas must come back a second time.
@@ -90,7 +91,7 @@ public class ChestVideoTests : IDisposable
         }
 
         Assert.True(game.RunUntil(() => play.CanvasInScene.ActiveSelf, 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), play.TopInfos_CurrencyAmount.Value);
+        Assert.Equal(Informations.Gems, CountingNumber.Of(play.TopInfos_CurrencyAmount).Target);
         Assert.True(play.CurrencyGainAnimationObject.ActiveSelf);
         Assert.Equal("+" + Informations.Chest_RewardAmount, play.CurrencyGainAnimationText.Value);
     }
