@@ -1,6 +1,6 @@
-using Letterloom.Scenes.Common;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
+using Letterloom.Scenes.Common;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Rewards;

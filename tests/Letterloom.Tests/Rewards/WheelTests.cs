@@ -73,6 +73,23 @@ public sealed class WheelTests
         Assert.Equal(300, Informations.Gems);
     }
 
+    [Theory]
+    [InlineData(3, 400)]
+    [InlineData(8, 275)]
+    public void The_balance_runs_to_the_new_total_when_a_prize_is_paid(int row, int total)
+    {
+        using var w = new WheelFixture(gems: 300);
+        w.Spin(row);
+        w.Host.Run(4.0f);
+        Assert.Equal("300", w.Cark.bilardobakiye.Value);
+
+        w.Host.Run(0.2f);
+        var midway = int.Parse(w.Cark.bilardobakiye.Value);
+        Assert.InRange(midway, Math.Min(300, total) + 1, Math.Max(300, total) - 1);
+        w.Host.Run(0.5f);
+        Assert.Equal(total.ToString(), w.Cark.bilardobakiye.Value);
+    }
+
     [Fact]
     public void A_second_request_during_a_spin_starts_over_from_the_last_rest_and_drops_the_first_prize()
     {

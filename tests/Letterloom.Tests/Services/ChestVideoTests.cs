@@ -1,7 +1,7 @@
-using Letterloom.Scenes.Common;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
+using Letterloom.Scenes.Common;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;

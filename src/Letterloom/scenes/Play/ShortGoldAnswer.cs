@@ -17,6 +17,8 @@ public sealed class ShortGoldAnswer : Component
 {
     public const float ShakeSeconds = 0.45f, RedSeconds = 1.2f, NoticeSeconds = 2.4f, FadeSeconds = 0.25f;
     private const float ShakeWidth = 16f, ShakeWaves = 4f;
+    /// <summary>Brighter than the spent label's red, so a small price on its dark tag reads at a glance.</summary>
+    public static readonly Color32 PriceRed = new(255, 92, 108, 255);
 
     public GameObject Notice;
     public Text Heading;
@@ -46,7 +48,7 @@ public sealed class ShortGoldAnswer : Component
         {
             // A second press keeps the colour the price had before the first.
             var rest = reddened.TryGetValue(price, out var red) ? red.Colour : price.Color;
-            price.Color = CurrencyPop.SpentRed;
+            price.Color = PriceRed;
             reddened[price] = (rest, RedSeconds);
         }
         var pointer = PointerIndex();
