@@ -128,7 +128,7 @@ public sealed class ShortGoldAnswer : Component
         answer.ChestButton = chestButton;
         answer.Heading = Ui.Label("Heading", card.GameObject, new Vector2(0, 36), new Vector2(760, 66), "", 54, new Color32(255, 150, 160, 255));
         answer.Heading.RaycastTarget = false;
-        answer.Pointer = Ui.Label("Pointer", card.GameObject, new Vector2(0, -38), new Vector2(760, 56), "", 40, Theme.White);
+        answer.Pointer = Ui.Label("Pointer", card.GameObject, new Vector2(0, -38), new Vector2(760, 60), "", 44, Theme.White);
         answer.Pointer.RaycastTarget = false;
         notice.SetActive(false);
         return answer;
