@@ -1,5 +1,5 @@
 using Letterloom.Rewards;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Rewards;

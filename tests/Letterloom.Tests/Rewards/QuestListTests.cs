@@ -1,6 +1,6 @@
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Rewards;

@@ -1,7 +1,7 @@
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Scenes;
 

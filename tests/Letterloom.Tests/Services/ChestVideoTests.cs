@@ -1,7 +1,6 @@
-using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;

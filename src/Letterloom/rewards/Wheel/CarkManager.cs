@@ -3,7 +3,7 @@ using Letterloom.Engine.Audio;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Rewards.Wheel;

@@ -4,7 +4,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Scenes.Menu;

@@ -3,7 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards.Wheel;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
 
 namespace Letterloom.Scenes.Play;

@@ -1,5 +1,3 @@
-using Letterloom.Services.Common;
-
 namespace Letterloom.Services.Ads;
 
 /// <summary>The words of the house video played when no advertiser's is at hand: the game it shows, in the player's language.</summary>
