@@ -1,7 +1,7 @@
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 

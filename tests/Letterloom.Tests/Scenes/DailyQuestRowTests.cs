@@ -1,6 +1,6 @@
 using Letterloom.Rewards;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Scenes;
 

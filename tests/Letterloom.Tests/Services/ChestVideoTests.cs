@@ -1,9 +1,9 @@
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
-using Letterloom.UI;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Services;
 

@@ -3,8 +3,8 @@ using Letterloom.Engine.Audio;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards.Wheel;
 

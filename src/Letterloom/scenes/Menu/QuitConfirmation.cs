@@ -4,8 +4,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 

@@ -3,8 +3,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards.Wheel;
-using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 
