@@ -57,6 +57,7 @@ public static class MenuSceneBuilder
         menu.QuitDialog.Confirmed = menu.ConfirmQuit;
         root.GetComponent<PanelGuard>().Panels.Add(menu.QuitDialog.GameObject);
         canvas.AddComponent<TriggerOnStart>().Trigger = MenuAnimations.MenuOpenTrigger;
-        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton");
+        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton",
+            "QuitButton", "StayButton", "QuitConfirmButton");
     }
 }

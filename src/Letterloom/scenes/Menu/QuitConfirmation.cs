@@ -3,6 +3,7 @@ using Letterloom.Engine.Animation;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 using Letterloom.Engine.Maths;
+using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.State;
 using Letterloom.UI;
@@ -33,15 +34,22 @@ public sealed class QuitConfirmation : Component
         Translated.Put(CancelCaption, TranslationIndex.QuitCancel);
         GameObject.SetActive(true);
         Animator?.SetTrigger(OpenTrigger);
+        Device.Log.Info("Asked whether to quit.");
     }
 
     public void Confirm()
     {
         if (!IsOpen) return;
+        Device.Log.Info("Quitting, as the player confirmed.");
         Confirmed?.Invoke();
     }
 
-    public void Cancel() => GameObject.SetActive(false);
+    public void Cancel()
+    {
+        if (!IsOpen) return;
+        GameObject.SetActive(false);
+        Device.Log.Info("The player stays.");
+    }
 
     /// <summary>Builds the closed dialog as the last child of <paramref name="canvas"/>, over everything else.</summary>
     public static QuitConfirmation Build(GameObject canvas, SoundManager sound)
