@@ -54,7 +54,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void The_balance_counts_the_cost_down_and_then_shows_the_unchanged_gold()
+    public void The_balance_counts_the_cost_down_and_then_back_up_to_the_unchanged_gold()
     {
         using var w = new WheelFixture(gems: 300);
         Assert.Equal("300", w.Cark.bilardobakiye.Value);
@@ -66,9 +66,11 @@ public sealed class WheelTests
         w.Host.Run(0.25f);
         var midway = int.Parse(w.Cark.bilardobakiye.Value);
         Assert.InRange(midway, 276, 299);
+        // Half a second later it runs back up: the video, not the gold, pays for the spin.
+        w.Host.Run(0.4f);
+        Assert.InRange(int.Parse(w.Cark.bilardobakiye.Value), 276, 299);
         w.Host.Run(0.4f);
         Assert.Equal("300", w.Cark.bilardobakiye.Value);
-        w.Host.Run(0.4f);
         Assert.False(w.Cark.CoinsDeltaText.GameObject.ActiveSelf);
         Assert.Equal(300, Informations.Gems);
     }

@@ -12,7 +12,7 @@ namespace Letterloom.Rewards.Wheel;
 /// The wheel of fortune. <see cref="TurnWheel"/> draws the sector at once and turns the wheel clockwise for four
 /// seconds with a smooth start and stop, from where it last rested to five turns plus the sector; the prize of the
 /// sector it rests on is paid when the turn ends. The screen's balance shows a display copy that counts down by the
-/// cost when a spin starts, then shows the real balance again, and runs up (or down) to the new total when a prize
+/// cost when a spin starts, then runs back to the real balance, and runs up (or down) to the new total when a prize
 /// is paid. It sits on the object named "CarkManager", where the wheel's rewarded video finds it.
 /// </summary>
 public class CarkManager : Component
@@ -118,8 +118,8 @@ public class CarkManager : Component
         counter.CountTo(CurrentCoinsAmount);
         yield return new WaitForSeconds(CountingNumber.Seconds);
         PreviousCoinsAmount = CurrentCoinsAmount;
-        // The spin itself is paid by the video, so the display goes back to the real balance.
-        counter.Snap(Informations.Gems);
+        // The spin itself is paid by the video, so the display runs back to the real balance.
+        counter.CountTo(Informations.Gems);
         CurrentCoinsAmount = Informations.Gems;
         CurrentCoinsText = bilardobakiye;
     }
