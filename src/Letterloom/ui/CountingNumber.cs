@@ -69,7 +69,8 @@ public sealed class CountingNumber : Component
         // Fast at first and settling at the end, like coins dropping into a purse.
         var u = 1f - elapsed / Seconds;
         var eased = 1f - u * u * u;
-        Shown = elapsed >= Seconds ? Target : (int)MathF.Round(from + (Target - from) * eased);
+        // In double, so a run across the whole int range cannot overflow.
+        Shown = elapsed >= Seconds ? Target : (int)Math.Round(from + ((double)Target - from) * eased);
         Write();
     }
 

@@ -25,6 +25,7 @@ public class CountingNumberTests
     [InlineData(500, 550)]
     [InlineData(500, 250)]
     [InlineData(0, 100000)]
+    [InlineData(int.MinValue, int.MaxValue)]
     [InlineData(3, 4)]
     public void RunsSteadilyToTheNewValue_AndLandsOnItInHalfASecond(int from, int to)
     {
