@@ -58,6 +58,7 @@ public class HintTests : IDisposable
         Assert.Equal(rest, hint.Transform.AnchoredPosition);
         game.Host.Run(ShortGoldAnswer.RedSeconds);
         Assert.Equal(priceColour, price.Color);
+        Assert.True(answer.Notice.ActiveSelf);
         game.Host.Run(ShortGoldAnswer.NoticeSeconds);
         Assert.False(answer.Notice.ActiveSelf);
     }
@@ -79,6 +80,21 @@ public class HintTests : IDisposable
         Assert.Equal(rest, hint.Transform.AnchoredPosition);
         Assert.Equal(colour, game.Play.GiveLetterButtonText.Color);
         Assert.False(game.Play.ShortGold.Notice.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShortGoldNotice_GivesWayToATrace()
+    {
+        Informations.Gems = 10;
+        game.StartLevel(1);
+        game.Tap("Button_GiveWord");
+        var notice = game.Play.ShortGold.Notice;
+        Assert.True(notice.ActiveSelf);
+
+        game.Trace("NOW");
+        game.Host.Run(ShortGoldAnswer.FadeSeconds + 0.05f);
+
+        Assert.False(notice.ActiveSelf);
     }
 
     [Fact]

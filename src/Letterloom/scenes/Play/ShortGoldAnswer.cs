@@ -1,5 +1,6 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
+using Letterloom.Engine.Input;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards.Wheel;
@@ -29,6 +30,7 @@ public sealed class ShortGoldAnswer : Component
     private readonly Dictionary<GameObject, (Vector2 At, float Left)> shaking = new();
     private readonly Dictionary<Text, (Color32 Colour, float Left)> reddened = new();
     private float noticeLeft;
+    private long shownInFrame = -1;
 
     public bool IsShaking(GameObject target) => shaking.ContainsKey(target);
 
@@ -58,6 +60,7 @@ public sealed class ShortGoldAnswer : Component
         if (Notice == null) return;
         Notice.SetActive(true);
         noticeLeft = NoticeSeconds;
+        shownInFrame = Time.FrameCount;
         SetNoticeAlpha();
     }
 
@@ -98,6 +101,10 @@ public sealed class ShortGoldAnswer : Component
         }
         if (noticeLeft > 0)
         {
+            // A new press or typed letter starts something else (a trace shows its word where the notice sits).
+            // The press that asked for the hint may fall in the frame the notice came up; only a later one counts.
+            var later = Time.FrameCount > shownInFrame;
+            if (later && (Input.PointerDownThisFrame || Input.TypedText.Length > 0)) noticeLeft = Math.Min(noticeLeft, FadeSeconds);
             noticeLeft -= dt;
             SetNoticeAlpha();
             if (noticeLeft <= 0) Notice?.SetActive(false);
