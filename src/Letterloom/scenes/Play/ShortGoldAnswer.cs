@@ -34,8 +34,6 @@ public sealed class ShortGoldAnswer : Component
 
     public bool IsShaking(GameObject target) => shaking.ContainsKey(target);
 
-    public bool IsRed(Text price) => reddened.ContainsKey(price);
-
     /// <summary>The translation the notice's second line shows for the current state of the game.</summary>
     public int PointerIndex()
     {
