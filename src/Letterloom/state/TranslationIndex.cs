@@ -19,6 +19,10 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int SaveFailedTitle = 41;
+    public const int SaveFailedFolder = 42;
+    public const int SaveFailedAdvice = 43;
+    public const int SaveFailedOk = 44;
     /// <summary>The answer to a hint pressed with too little gold: the heading, then where more gold is to be had.</summary>
     public const int NotEnoughGold = 60;
     public const int GoldShortTryChest = 61;

@@ -97,7 +97,7 @@ public class CarkManager : Component
     {
         var prize = WheelPrizeTable.ByRestAngle((int)_startAngle);
         if (prize == null) return;
-        Informations.Gems += prize.Change;
+        Gold.Add(prize.Change);
         // The balance runs to the new total while the message pops, so the prize is seen landing.
         CurrentCoinsAmount = Informations.Gems;
         CountingNumber.CountTo(bilardobakiye, Informations.Gems);
