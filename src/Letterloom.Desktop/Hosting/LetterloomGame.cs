@@ -28,6 +28,7 @@ public sealed class LetterloomGame : Game
     private readonly QuitSignal quitSignal;
     private readonly DesktopAudioPlayer audio;
     private readonly FrameMeter meter;
+    private readonly IdleMeter idleMeter;
     private Runtime runtime;
     private TreeRenderer renderer;
     private InputMapper input;
@@ -41,6 +42,7 @@ public sealed class LetterloomGame : Game
         this.quitSignal = quitSignal;
         this.audio = audio;
         if (options.BenchFrames is { } n) meter = new FrameMeter(n);
+        else if (options.BenchIdleSeconds is { } s) idleMeter = new IdleMeter(s);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -106,6 +108,15 @@ public sealed class LetterloomGame : Game
         // A slow frame makes MonoGame update twice before drawing; the first engine frame still ends properly.
         if (frameOpen) EndEngineFrame();
         ApplyFrameRate();
+        if (idleMeter != null)
+        {
+            idleMeter.Tick();
+            if (idleMeter.Done)
+            {
+                PrintFigures(idleMeter.ToJson(FrameCounts()));
+                return;
+            }
+        }
 
         meter?.BeginFrame();
         var dt = options.Unattended ? UnattendedFrameTime : (float)gameTime.ElapsedGameTime.TotalSeconds;
@@ -145,11 +156,21 @@ public sealed class LetterloomGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        idleMeter?.Presented();
         if (meter == null) return;
         meter.EndFrame();
-        if (!meter.Done) return;
+        if (meter.Done) PrintFigures(meter.ToJson(FrameCounts()));
+    }
+
+    private (string, double)[] FrameCounts()
+    {
         var f = renderer.LastFrame;
-        Console.Out.WriteLine(meter.ToJson([("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles)]));
+        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles)];
+    }
+
+    private void PrintFigures(string json)
+    {
+        Console.Out.WriteLine(json);
         Console.Out.Flush();
         Exit();
     }
