@@ -88,13 +88,13 @@ public sealed class BareWindowGame : Game
         const int side = 2 * Corner + 2;
         var texels = new Color[side * side];
         for (var y = 0; y < side; y++)
-        for (var x = 0; x < side; x++)
-        {
-            var dx = Math.Max(0, Math.Abs(x + 0.5f - side / 2f) - (side / 2f - Corner));
-            var dy = Math.Max(0, Math.Abs(y + 0.5f - side / 2f) - (side / 2f - Corner));
-            var a = (byte)(Math.Clamp(Corner + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0, 1) * 255);
-            texels[y * side + x] = new Color(a, a, a, a);
-        }
+            for (var x = 0; x < side; x++)
+            {
+                var dx = Math.Max(0, Math.Abs(x + 0.5f - side / 2f) - (side / 2f - Corner));
+                var dy = Math.Max(0, Math.Abs(y + 0.5f - side / 2f) - (side / 2f - Corner));
+                var a = (byte)(Math.Clamp(Corner + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0, 1) * 255);
+                texels[y * side + x] = new Color(a, a, a, a);
+            }
         var texture = new Texture2D(device, side, side);
         texture.SetData(texels);
         return texture;
@@ -140,9 +140,9 @@ public sealed class BareWindowGame : Game
         int[] ys = [r.Y, r.Y + Corner, r.Bottom - Corner, r.Bottom];
         int[] us = [0, Corner, Corner + mid, 2 * Corner + mid];
         for (var j = 0; j < 3; j++)
-        for (var i = 0; i < 3; i++)
-            sprites.Draw(tile, new Rectangle(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]),
-                new Rectangle(us[i], us[j], us[i + 1] - us[i], us[j + 1] - us[j]), colour);
+            for (var i = 0; i < 3; i++)
+                sprites.Draw(tile, new Rectangle(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]),
+                    new Rectangle(us[i], us[j], us[i + 1] - us[i], us[j + 1] - us[j]), colour);
     }
 
     protected override void EndDraw()

@@ -20,6 +20,9 @@ public sealed class LetterloomGame : Game
 {
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
+    /// <summary>The smallest window: below it prices and labels would be too small to read.</summary>
+    public const int MinimumWidth = 360;
+    public const int MinimumHeight = 640;
     private const float UnattendedFrameTime = 1f / 60f;
     private const int MaxReportedFaults = 20;
 
@@ -32,6 +35,7 @@ public sealed class LetterloomGame : Game
     private Runtime runtime;
     private TreeRenderer renderer;
     private InputMapper input;
+    private readonly DrawGate drawGate = new();
     private bool frameOpen, resizing;
     private int framesDrawn, faults, targetFrameRate;
     private Point windowedSize = new(DefaultWidth, DefaultHeight);
@@ -58,6 +62,9 @@ public sealed class LetterloomGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Exiting += (_, _) => QuitOnce();
+        // Coming back to the window, or leaving it, may need the picture again (an overlapped window, a new frame).
+        Activated += (_, _) => drawGate.Invalidate();
+        Deactivated += (_, _) => drawGate.Invalidate();
     }
 
     /// <summary>0 for a normal end; 1 when the game could not start or a screenshot could not be written.</summary>
@@ -66,12 +73,18 @@ public sealed class LetterloomGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        input = new InputMapper(Window);
+        WindowLimits.SetMinimumSize(Window, MinimumWidth, MinimumHeight);
+        input = new InputMapper(Viewport, pointerEnabled: !options.Unattended);
+        input.Attach(Window);
+        if (!input.Watching && !options.Unattended) Device.Log.Info("SDL's mouse events could not be reached; the mouse is sampled once a frame.");
+        input.WindowChanged += _ => drawGate.Invalidate();
     }
 
     protected override void LoadContent()
     {
         renderer = new TreeRenderer(GraphicsDevice);
+        // Picture files start decoding on a worker as the scene opens them, while the rest of it is built.
+        Device.Resources.PictureOpened = renderer.Textures.Prefetch;
         audio.Open();
         runtime = new Runtime();
         try
@@ -120,7 +133,7 @@ public sealed class LetterloomGame : Game
 
         meter?.BeginFrame();
         var dt = options.Unattended ? UnattendedFrameTime : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        var frame = input.Read(Viewport, pointerEnabled: !options.Unattended);
+        var frame = input.Read(Viewport);
         if (frame.KeysPressed.Contains(Key.F11)) ToggleFullScreen();
         try
         {
@@ -132,6 +145,22 @@ public sealed class LetterloomGame : Game
         }
         frameOpen = true;
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// A frame that changed nothing on screen is neither drawn nor presented: the window keeps showing the last
+    /// picture, and the frame loop, its routines and timers go on. Screenshots and frame benchmarks draw every frame.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (!frameOpen) return false;
+        var always = options.ScreenshotPath != null || meter != null;
+        if (!drawGate.ShouldDraw(runtime) && !always)
+        {
+            EndEngineFrame();
+            return false;
+        }
+        return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -247,18 +276,23 @@ public sealed class LetterloomGame : Game
         }
         graphics.ApplyChanges();
         resizing = false;
+        drawGate.Invalidate();
     }
 
     /// <summary>Keeps the back buffer the size of the window as the player drags its edges.</summary>
     private void OnClientSizeChanged()
     {
         if (resizing || graphics.IsFullScreen) return;
+        drawGate.Invalidate();
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        // The window manager keeps to the minimum; where there is none, the window is put back to it.
+        var width = Math.Max(MinimumWidth, bounds.Width);
+        var height = Math.Max(MinimumHeight, bounds.Height);
+        if (width == graphics.PreferredBackBufferWidth && height == graphics.PreferredBackBufferHeight && width == bounds.Width && height == bounds.Height) return;
         resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
         graphics.ApplyChanges();
         resizing = false;
     }
@@ -287,6 +321,7 @@ public sealed class LetterloomGame : Game
 
     protected override void UnloadContent()
     {
+        input?.Detach();
         renderer?.Dispose();
         base.UnloadContent();
     }

@@ -81,7 +81,13 @@ public sealed class ImagePainter
                     picture = UvArea.Whole;
                 }
             }
-            if (picture == null && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
+            if (picture != null && clamped <= 0 && (image.Picture.Pixels != null || (toPixels.M12 == 0 && toPixels.M21 == 0)))
+            {
+                // A square-cornered picture is one quad: a background needs no rim, and pictures made in memory have
+                // a clear margin of their own. Turned file pictures keep the rim that smooths their edges.
+                if (texture != null && PictureQuad(batch, texture, picture.Value, toPixels, min, max, top, bottom)) ShapeCount++;
+            }
+            else if (picture == null && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
             {
                 if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), top, bottom)) ShapeCount++;
             }
@@ -114,6 +120,23 @@ public sealed class ImagePainter
             if (shapes.Emit(batch, Kept(image).Outline, fonts.SharedAtlas, toPixels, min, max, radius, loops.AsSpan(0, count), false, colour, colour, null, fonts.WhiteUv))
                 ShapeCount++;
         }
+    }
+
+    private static bool PictureQuad(QuadBatch batch, Microsoft.Xna.Framework.Graphics.Texture2D texture, UvArea area, in Matrix3x2 toPixels,
+        Vector2 min, Vector2 max, Vector4 top, Vector4 bottom)
+    {
+        if (!batch.MayShow(min, max, toPixels)) return false;
+        var first = batch.Reserve(texture, 4, 6);
+        var upper = ShapeTessellator.Premultiply(top, 1f);
+        var lower = ShapeTessellator.Premultiply(bottom, 1f);
+        // Pictures run top row first: v = 0 along the top edge.
+        batch.Vertex(Vector2.Transform(new Vector2(min.X, max.Y), toPixels), upper, area.Min);
+        batch.Vertex(Vector2.Transform(max, toPixels), upper, new Vector2(area.Max.X, area.Min.Y));
+        batch.Vertex(Vector2.Transform(min, toPixels), lower, new Vector2(area.Min.X, area.Max.Y));
+        batch.Vertex(Vector2.Transform(new Vector2(max.X, min.Y), toPixels), lower, area.Max);
+        batch.Triangle(first, first + 1, first + 2);
+        batch.Triangle(first + 1, first + 3, first + 2);
+        return true;
     }
 
     /// <summary>The kept triangles of an image drawn as triangles; images drawn as quads never need them.</summary>
