@@ -11,7 +11,7 @@ namespace Letterloom.Desktop.Hosting;
 /// </summary>
 public sealed class IdleMeter
 {
-    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
 
     private readonly TimeSpan span;
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -1,4 +1,3 @@
-using Letterloom.Desktop.Audio;
 using Letterloom.Desktop.Input;
 using Letterloom.Desktop.Rendering;
 using Letterloom.Engine.Core;
@@ -29,7 +28,6 @@ public sealed class LetterloomGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopOptions options;
     private readonly QuitSignal quitSignal;
-    private readonly DesktopAudioPlayer audio;
     private readonly FrameMeter meter;
     private readonly IdleMeter idleMeter;
     private Runtime runtime;
@@ -40,11 +38,14 @@ public sealed class LetterloomGame : Game
     private int framesDrawn, faults, targetFrameRate;
     private Point windowedSize = new(DefaultWidth, DefaultHeight);
 
-    public LetterloomGame(DesktopOptions options, QuitSignal quitSignal, DesktopAudioPlayer audio)
+    private readonly FirstSceneBuild firstScene;
+
+    /// <param name="firstScene">The first scene, being built while the window opens.</param>
+    public LetterloomGame(DesktopOptions options, QuitSignal quitSignal, FirstSceneBuild firstScene)
     {
+        this.firstScene = firstScene;
         this.options = options;
         this.quitSignal = quitSignal;
-        this.audio = audio;
         if (options.BenchFrames is { } n) meter = new FrameMeter(n);
         else if (options.BenchIdleSeconds is { } s) idleMeter = new IdleMeter(s);
         graphics = new GraphicsDeviceManager(this)
@@ -83,22 +84,12 @@ public sealed class LetterloomGame : Game
     protected override void LoadContent()
     {
         renderer = new TreeRenderer(GraphicsDevice);
-        // Picture files start decoding on a worker as the scene opens them, while the rest of it is built.
+        runtime = firstScene.Finish(out var error);
+        // Pictures the scenes open from now on start decoding at once, on workers, tracked by the renderer.
         Device.Resources.PictureOpened = renderer.Textures.Prefetch;
-        audio.Open();
-        runtime = new Runtime();
-        try
+        if (error != null)
         {
-            GameScenes.Register(runtime);
-            if (LaunchOptions.Scene != null && !runtime.HasScene(LaunchOptions.Scene))
-                Device.Log.Error($"There is no scene '{LaunchOptions.Scene}'; starting in the first scene.");
-            var first = GameScenes.FirstScene(runtime);
-            Device.Log.Info($"Starting in scene {first}");
-            runtime.Boot(first);
-        }
-        catch (Exception e)
-        {
-            Device.Log.Error($"The first scene could not be built: {e}");
+            Device.Log.Error($"The first scene could not be built: {error}");
             ExitCode = 1;
             Exit();
         }

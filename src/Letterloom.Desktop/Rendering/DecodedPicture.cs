@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using StbImageSharp;
 
 namespace Letterloom.Desktop.Rendering;
@@ -19,6 +20,18 @@ public sealed class DecodedPicture
     public int BackdropWidthTexels { get; private init; }
     public int BackdropHeightTexels { get; private init; }
     public byte[] Backdrop { get; private init; }
+
+    private static readonly ConcurrentDictionary<string, Task<DecodedPicture>> Started = new(StringComparer.Ordinal);
+
+    /// <summary>Starts decoding a file on a worker thread (once, however often it is asked), before anything can draw it.</summary>
+    public static void Start(string path)
+    {
+        if (path != null) Started.GetOrAdd(path, p => Task.Run(() => FromFile(p)));
+    }
+
+    /// <summary>The decoding of a file: the one <see cref="Start"/> began, handed over once, or a new one.</summary>
+    public static Task<DecodedPicture> Take(string path) =>
+        Started.TryRemove(path, out var started) ? started : Task.Run(() => FromFile(path));
 
     public static DecodedPicture FromFile(string path)
     {

@@ -39,7 +39,7 @@ public sealed class TextureLibrary : IDisposable
     {
         if (picture?.FilePath == null || entries.ContainsKey(picture)) return;
         var path = picture.FilePath;
-        entries[picture] = new Entry { LastDrawn = frame, Pending = Task.Run(() => DecodedPicture.FromFile(path)) };
+        entries[picture] = new Entry { LastDrawn = frame, Pending = DecodedPicture.Take(path) };
     }
 
     public Texture2D Get(EngineTexture picture)
@@ -62,7 +62,7 @@ public sealed class TextureLibrary : IDisposable
             }
             else
             {
-                entry.Pending = Task.FromResult(DecodedPicture.FromFile(picture.FilePath));
+                entry.Pending = DecodedPicture.Take(picture.FilePath);
                 Finish(picture, entry);
             }
         }
