@@ -98,6 +98,7 @@ public static class WindowRun
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "")
             .Add("Draw calls per frame", f.GetValueOrDefault("draw_calls"), "")
             .Add("Triangles per frame", f.GetValueOrDefault("triangles"), "")
+            .Add("Corner tiles made in the run", f.GetValueOrDefault("tiles_made"), "")
             .Add("Frames measured", f.GetValueOrDefault("frames"), "");
     }
 
@@ -111,6 +112,7 @@ public static class WindowRun
             .Add("Frames presented per second", f.GetValueOrDefault("presents_per_second"), "")
             .Add("Updates per second", f.GetValueOrDefault("updates_per_second"), "")
             .Add(MemoryMetric, f.GetValueOrDefault("peak_memory_mb"), "MB")
+            .Add("Managed heap at the end (committed)", f.GetValueOrDefault("managed_committed_mb"), "MB")
             .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "");
     }

@@ -65,6 +65,8 @@ public sealed class IdleMeter
             ("updates_per_second", wall > 0 ? updates / wall : 0),
             ("presents_per_second", wall > 0 ? presents / wall : 0),
             ("peak_memory_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0)),
+            ("managed_heap_mb", GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0)),
+            ("managed_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
         };
         figures.AddRange(extra);
         return "{" + string.Join(",", figures.Select(f => $"\"{f.Name}\":{f.Value.ToString("0.####", CultureInfo.InvariantCulture)}")) + "}";

@@ -163,6 +163,8 @@ public sealed class LetterloomGame : Game
         {
             if (screenshotNow) WriteScreenshot(options.ScreenshotPath);
             else renderer.Render(runtime, Viewport.TargetWidth, Viewport.TargetHeight);
+            // Shapes drawn with a stand-in corner while they changed size get their own in the next picture.
+            if (renderer.NeedsAnotherFrame) drawGate.Invalidate();
         }
         catch (Exception e)
         {
@@ -185,7 +187,7 @@ public sealed class LetterloomGame : Game
     private (string, double)[] FrameCounts()
     {
         var f = renderer.LastFrame;
-        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles)];
+        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles), ("tiles_made", f.TilesMade)];
     }
 
     private void PrintFigures(string json)

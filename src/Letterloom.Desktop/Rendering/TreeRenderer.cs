@@ -38,6 +38,9 @@ public sealed class TreeRenderer : IDisposable
     public TextureLibrary Textures { get; }
     public FrameFigures LastFrame { get; private set; }
 
+    /// <summary>Whether the last picture used stand-ins (shapes or texts drawn from a nearby size) that the next frame replaces.</summary>
+    public bool NeedsAnotherFrame => images.DrewStandIns || texts.StandIns > 0;
+
     /// <summary>Draws the runtime's canvases into a target of the given pixel size (the window or an offscreen target).</summary>
     public void Render(Runtime runtime, int targetWidth, int targetHeight)
     {
@@ -49,6 +52,7 @@ public sealed class TreeRenderer : IDisposable
         if (w < targetWidth || h < targetHeight) DrawBackdrop(runtime, targetWidth, targetHeight, canvasRect);
         images.BeginFrame();
         texts.TextCount = 0;
+        texts.StandIns = 0;
         var canvasToPixels = viewport.CanvasToPixels;
         foreach (var canvas in runtime.CanvasesInDrawOrder())
         {
@@ -58,7 +62,7 @@ public sealed class TreeRenderer : IDisposable
         }
         batch.End();
         Textures.EndFrame();
-        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles);
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles, images.TilesMade);
     }
 
     // Each node's size comes from its parent's, carried down the walk, rather than worked out up the chain again.

@@ -8,7 +8,7 @@ namespace Letterloom.Engine.Core;
 /// </summary>
 public sealed class DrawGate
 {
-    private ulong drawnSignature;
+    private ulong drawnSignature, lastSignature;
     private bool everDrawn, invalidated;
 
     /// <summary>Frames that were drawn, and frames left undrawn, since the gate was made.</summary>
@@ -22,6 +22,8 @@ public sealed class DrawGate
     public bool ShouldDraw(Runtime runtime)
     {
         var signature = PictureSignature.Of(runtime);
+        runtime.TreeUnchanged = everDrawn && signature == lastSignature;
+        lastSignature = signature;
         var draw = !everDrawn || invalidated || runtime.InputArrivedThisFrame || signature != drawnSignature;
         if (!draw)
         {

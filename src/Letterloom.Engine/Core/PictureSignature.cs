@@ -9,7 +9,8 @@ namespace Letterloom.Engine.Core;
 /// A 64-bit digest of everything the renderer reads from the object tree: which canvases draw in which order, every
 /// drawn object's activity and placement, and every image, text, canvas group and mask setting. Two equal digests
 /// mean the same picture, so a backend can leave a scene at rest undrawn without each setter having to say that it
-/// changed something. A walk over the tree costs far less than drawing it.
+/// changed something. A walk over the tree costs far less than drawing it. What the pointer can hit (raycast
+/// targets, canvas groups that block it) is part of it too, so an unchanged digest also means the same hit-tests.
 /// </summary>
 public static class PictureSignature
 {
@@ -51,7 +52,7 @@ public static class PictureSignature
             switch (components[i])
             {
                 case Image image:
-                    Mix(ref h, image.Enabled && !image.IsDestroyed ? 11 : 10);
+                    Mix(ref h, (image.Enabled && !image.IsDestroyed ? 11 : 10) + (image.RaycastTarget ? 100 : 0));
                     if (!image.Enabled) break;
                     Mix(ref h, image.Color);
                     Mix(ref h, image.Picture == null ? 0 : RuntimeHelpers.GetHashCode(image.Picture));
@@ -64,7 +65,7 @@ public static class PictureSignature
                     Mix(ref h, image.BottomColor is { } bottom ? Pack(bottom) | (1L << 32) : 0);
                     break;
                 case Text text:
-                    Mix(ref h, text.Enabled && !text.IsDestroyed ? 21 : 20);
+                    Mix(ref h, (text.Enabled && !text.IsDestroyed ? 21 : 20) + (text.RaycastTarget ? 100 : 0));
                     if (!text.Enabled) break;
                     Mix(ref h, text.Color);
                     Mix(ref h, text.Value?.GetHashCode() ?? 0);
@@ -76,7 +77,7 @@ public static class PictureSignature
                     Mix(ref h, text.CharacterSpacing);
                     break;
                 case CanvasGroup group:
-                    Mix(ref h, group.Enabled ? 31 : 30);
+                    Mix(ref h, (group.Enabled ? 31 : 30) + (group.BlocksRaycasts ? 100 : 0) + (group.Interactable ? 200 : 0));
                     Mix(ref h, group.Alpha);
                     break;
                 case RectMask mask:

@@ -52,6 +52,12 @@ public sealed class Runtime
     public EventSystem Events => events;
     public bool HasQuit { get; private set; }
 
+    /// <summary>
+    /// Set by a <see cref="DrawGate"/>: whether the tree ended the last frame as it ended the frame before (nothing
+    /// moved, showed, hid or changed what the pointer can hit), so the pointer's target need not be looked up again.
+    /// </summary>
+    public bool TreeUnchanged { get; internal set; }
+
     /// <summary>Whether the last frame brought input: a pointer that moved, pressed or let go, a key, typing, scrolling.</summary>
     public bool InputArrivedThisFrame { get; private set; }
 

@@ -45,6 +45,11 @@ public sealed class HeadlessHost
         input.ClearEdges();
     }
 
+    public void QueuedFrames(int count)
+    {
+        for (var i = 0; i < count; i++) QueuedFrame();
+    }
+
     /// <summary>Runs one frame on what <see cref="Queue"/> holds, as the desktop window does.</summary>
     public void QueuedFrame(float? deltaTime = null)
     {
