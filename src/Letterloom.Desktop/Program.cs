@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -20,9 +21,16 @@ public static class Program
             Console.Out.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Letterloom {GameVersion.Number}");
+            return 0;
+        }
 
         var dataFolder = new UserDataFolder().Path;
         using var log = new ConsoleFileLog(Path.Combine(dataFolder, "letterloom.log"));
+        // The first line of every run names the version, so a log sent in says which build wrote it.
+        log.Info($"Letterloom {GameVersion.Full} starting; data folder {dataFolder}");
         Device.UseDesktopDefaults(log);
         using var audio = new DesktopAudioPlayer();
         Device.Audio = audio;
@@ -32,7 +40,6 @@ public static class Program
         LaunchOptions.Scene = options.Scene;
         LaunchOptions.Reset = options.Reset;
 
-        log.Info($"Letterloom starting; data folder {dataFolder}");
         using var quitSignal = new QuitSignal();
         try
         {

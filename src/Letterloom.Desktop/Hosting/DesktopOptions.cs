@@ -7,7 +7,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         """
-        Usage: Letterloom.Desktop [options]
+        Usage: Letterloom [options]
           --screenshot FILE    render the canvas offscreen and write it to FILE as a PNG, then exit
           --frames N           frames to run before the screenshot (default 10; each frame is 1/60 s)
           --level N            open play at level N (with --language)
@@ -15,6 +15,7 @@ public sealed class DesktopOptions
                                Norwegian, Russian, Spanish or Turkish
           --scene NAME         start in this scene instead of the first one (for example Showcase)
           --reset              start over: forget the saved game and settings
+          --version            print the game's version and exit
           --help               show this text
         """;
 
@@ -26,6 +27,7 @@ public sealed class DesktopOptions
     public string Scene { get; private set; }
     public bool Reset { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
 
     /// <summary>True when the game runs a fixed number of frames unattended (a screenshot or a benchmark).</summary>
     public bool Unattended => ScreenshotPath != null || BenchFrames != null;
@@ -78,6 +80,9 @@ public sealed class DesktopOptions
                 case "--scene":
                     o.Scene = Value();
                     if (string.IsNullOrWhiteSpace(o.Scene)) error = "--scene needs a scene name";
+                    break;
+                case "--version":
+                    o.Version = true;
                     break;
                 case "--reset":
                     o.Reset = true;
