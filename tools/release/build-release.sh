@@ -30,13 +30,19 @@ echo "Letterloom $version -> $out"
 mkdir -p "$out"
 
 # Self-contained, ReadyToRun (the game's and the libraries' code arrives compiled, so the menu does not wait for the
-# JIT) with tiered PGO on; not trimmed, see the README.
+# JIT) with tiered PGO on; not trimmed, see the README. On Linux, where CI starts the build, the runtime and the game
+# are compiled as one composite image: code that crosses between them (generic lists of the game's types, inlined
+# runtime helpers) is then precompiled too, and the menu comes sooner. Elsewhere each assembly keeps its own image,
+# the form the runtime itself ships in there.
 publish() {
-  local rid="$1" dir="$2"
+  local rid="$1" dir="$2" composite=false
+  [[ "$rid" == linux-* ]] && composite=true
   rm -rf "$dir"
   dotnet publish "$project" -c Release -r "$rid" --self-contained true -o "$dir" \
-    -p:PublishReadyToRun=true -p:TieredPGO=true -p:TieredCompilation=true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=$composite -p:TieredPGO=true -p:TieredCompilation=true \
     -p:SatelliteResourceLanguages=en -p:GenerateDocumentationFile=false </dev/null
+  # Only LTTng tracing uses this library, yet the runtime loads it, and LTTng with it where installed, at every start.
+  rm -f "$dir/libcoreclrtraceptprovider.so"
   # The executable carries the game's name; it still finds Letterloom.Desktop.dll, whose name it holds inside.
   local ext=""
   [[ "$rid" == win-* ]] && ext=".exe"
