@@ -44,17 +44,25 @@ public sealed class PublishedStartupCase : IBenchCase
             StartupMs(published, game);
             StartupMs("dotnet", ["run", "-c", "Release", "--project", project, "--", .. game]);
 
-            var release = Median(context.Runs, () => StartupMs(published, game));
-            var dotnetRun = Median(context.Runs, () => StartupMs("dotnet", ["run", "-c", "Release", "--project", project, "--", .. game]));
-            var dll = Median(context.Runs, () => StartupMs("dotnet", [Path.Combine(here, "Letterloom.Desktop.dll"), .. game]));
-            var bare = Median(context.Runs, () => StartupMs("dotnet",
-                [Path.Combine(here, "Letterloom.Bench.dll"), BareWindowGame.ChildFlag, "--frames", frames]));
+            // The four take turns, so a change in the machine's load falls on all of them alike.
+            var release = new List<double>();
+            var dotnetRun = new List<double>();
+            var dll = new List<double>();
+            var bare = new List<double>();
+            for (var i = 0; i < Math.Max(1, context.Runs); i++)
+            {
+                release.Add(StartupMs(published, game));
+                bare.Add(StartupMs("dotnet", [Path.Combine(here, "Letterloom.Bench.dll"), BareWindowGame.ChildFlag, "--frames", frames]));
+                dll.Add(StartupMs("dotnet", [Path.Combine(here, "Letterloom.Desktop.dll"), .. game]));
+                dotnetRun.Add(StartupMs("dotnet", ["run", "-c", "Release", "--project", project, "--", .. game]));
+            }
             return new BenchResult(Name, Table)
-                .Add("Release build (self-contained, ReadyToRun)", release, "ms")
-                .Add("dotnet run -c Release", dotnetRun, "ms")
-                .Add("dotnet Letterloom.Desktop.dll (Release, JIT)", dll, "ms")
-                .Add("Bare MonoGame window (dotnet, JIT)", bare, "ms")
-                .Add("Release build / bare window", release / bare, "x");
+                .Add("Release build (self-contained, ReadyToRun)", Median(release), "ms")
+                .Add("dotnet run -c Release", Median(dotnetRun), "ms")
+                .Add("dotnet Letterloom.Desktop.dll (Release, JIT)", Median(dll), "ms")
+                .Add("Bare MonoGame window (dotnet, JIT)", Median(bare), "ms")
+                .Add("Release build / bare window", Median(release) / Median(bare), "x")
+                .Add("Release build / bare window, best runs", release.Min() / bare.Min(), "x");
         }
         finally
         {
@@ -99,9 +107,9 @@ public sealed class PublishedStartupCase : IBenchCase
         }
     }
 
-    private static double Median(int runs, Func<double> once)
+    private static double Median(List<double> values)
     {
-        var v = Enumerable.Range(0, Math.Max(1, runs)).Select(_ => once()).Order().ToArray();
+        var v = values.Order().ToArray();
         return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
     }
 
