@@ -15,7 +15,7 @@ project="$root/src/Letterloom.Desktop/Letterloom.Desktop.csproj"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 fail() { echo "build-release: $*" >&2; exit 1; }
-for tool in dotnet tar gzip zip; do command -v "$tool" >/dev/null || fail "$tool is needed but not installed"; done
+for tool in dotnet tar gzip zip sha256sum; do command -v "$tool" >/dev/null || fail "$tool is needed but not installed"; done
 
 rids=("$@")
 ((${#rids[@]})) || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
@@ -170,8 +170,12 @@ done
 rm -rf "$out/stage"
 
 echo "--- archives"
+archives=()
 for rid in "${rids[@]}"; do
   for file in "$out/Letterloom-$version-$rid".*; do
+    archives+=("$(basename "$file")")
     printf '%-45s %6s MB\n' "$(basename "$file")" "$(awk -v b="$(stat -c %s "$file")" 'BEGIN { printf "%.1f", b / 1048576 }')"
   done
 done
+# Checksums to publish beside the downloads ("sha256sum -c SHA256SUMS" checks them).
+(cd "$out" && sha256sum "${archives[@]}" >SHA256SUMS)
