@@ -38,6 +38,9 @@ publish() {
   local rid="$1" dir="$2" composite=false
   [[ "$rid" == linux-* ]] && composite=true
   rm -rf "$dir"
+  # Precompiled images left by an earlier publish of another form (composite or not) would be taken as up to date
+  # and ship images that point at a composite file the build no longer has.
+  find "$(dirname "$project")/obj" -type d -path "*/Release/*/$rid/R2R" -prune -exec rm -rf {} + 2>/dev/null || true
   dotnet publish "$project" -c Release -r "$rid" --self-contained true -o "$dir" \
     -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=$composite -p:TieredPGO=true -p:TieredCompilation=true \
     -p:SatelliteResourceLanguages=en -p:GenerateDocumentationFile=false </dev/null
