@@ -32,6 +32,15 @@ public static class Program
         // The first line of every run names the version, so a log sent in says which build wrote it.
         log.Info($"Letterloom {GameVersion.Full} starting; data folder {dataFolder}");
         Device.UseDesktopDefaults(log);
+        // Two games on one data folder would each save over the other's progress.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock == null)
+        {
+            log.Error($"Letterloom does not start: {lockProblem}. Close the other game first, or give this one another folder with {UserDataFolder.OverrideVariable}.");
+            return 3;
+        }
+        if (folderLock.RemovedTemporaries > 0)
+            log.Info($"Removed {folderLock.RemovedTemporaries} temporary file(s) left by an earlier run that ended while writing.");
         using var audio = new DesktopAudioPlayer();
         Device.Audio = audio;
 
@@ -39,6 +48,7 @@ public static class Program
         LaunchOptions.Language = options.Language;
         LaunchOptions.Scene = options.Scene;
         LaunchOptions.Reset = options.Reset;
+        LaunchOptions.Developer = options.Developer;
 
         using var quitSignal = new QuitSignal();
         try

@@ -16,12 +16,21 @@ public partial class WordManager
     {
         // Keys would reach the wheel through the end screen, which the pointer cannot.
         if (LevelCompleteReported) return;
+        // Nor through a video laid over the field, which leaves the field shown but not interactable.
+        if (!FieldInteractable()) return;
         var typed = Input.TypedText;
         if (!string.IsNullOrEmpty(typed))
             foreach (var character in WordText.Characters(typed)) TypeLetter(character);
         if (Input.GetKeyDown(Key.Enter)) SubmitCurrentWord();
         if (Input.GetKeyDown(Key.Escape)) DropCurrentTrace();
         if (Input.GetKeyDown(Key.Space) && !TraceInProgress) MixTheLetters();
+    }
+
+    private bool FieldInteractable()
+    {
+        for (var o = GameObject; o != null; o = o.Parent)
+            if (o.GetComponent<Engine.UI.CanvasGroup>() is { Interactable: false }) return false;
+        return true;
     }
 
     /// <summary>Selects the first free wheel letter that shows <paramref name="character"/>, as a pointer would.</summary>

@@ -19,7 +19,17 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int SaveFailedTitle = 41;
+    public const int SaveFailedFolder = 42;
+    public const int SaveFailedAdvice = 43;
+    public const int SaveFailedOk = 44;
+
+    // Why the wheel's spin button cannot be pressed; the gold one takes the spin's cost for {0}.
+    public const int WheelVideoLoading = 45;
+    public const int WheelNoVideo = 46;
+    public const int WheelNeedsGold = 47;
+    public const int WheelSpinUsed = 48;
 
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 41;
+    public const int Count = 49;
 }
