@@ -13,8 +13,10 @@ public static class Input
     public static string TypedText { get; internal set; } = "";
 
     internal static readonly HashSet<Key> Pressed = new();
+    internal static readonly HashSet<Key> Held = new();
 
     public static bool GetKeyDown(Key key) => Pressed.Contains(key);
+    public static bool GetKey(Key key) => Held.Contains(key);
 
     internal static void Apply(InputFrame frame, bool wasHeld)
     {
@@ -26,6 +28,8 @@ public static class Input
         TypedText = frame.TypedText ?? "";
         Pressed.Clear();
         foreach (var k in frame.KeysPressed) Pressed.Add(k);
+        Held.Clear();
+        foreach (var k in frame.KeysHeld) Held.Add(k);
     }
 
     internal static void Reset()
@@ -35,5 +39,6 @@ public static class Input
         ScrollDelta = 0;
         TypedText = "";
         Pressed.Clear();
+        Held.Clear();
     }
 }
