@@ -52,7 +52,10 @@ public static class Program
         LaunchOptions.Developer = options.Developer;
         // Pictures start decoding as soon as they are opened, and the first scene's art is painted on worker
         // threads, all while the main thread opens the window.
-        Device.Resources.PictureOpened = picture => DecodedPicture.Start(picture.FilePath);
+        Device.Resources.PictureOpened = picture =>
+        {
+            if (picture.FilePath != null) DecodedPicture.Start(picture.FilePath);
+        };
         Letterloom.Scenes.StartUpArt.Begin();
 
         using var quitSignal = new QuitSignal();

@@ -50,7 +50,7 @@ public sealed class DesktopAudioPlayer : IAudioPlayer, IDisposable
         }
     }
 
-    private SoundEffect Create(AudioClip clip)
+    private SoundEffect? Create(AudioClip clip)
     {
         if (clip.Channels is not (1 or 2) || clip.SampleRate < 8000 || clip.SampleRate > 48000 || clip.Samples.Length == 0)
         {

@@ -20,14 +20,14 @@ public sealed class DesktopOptions
           --help               show this text
         """;
 
-    public string ScreenshotPath { get; private set; }
+    public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; } = 10;
     public int? BenchFrames { get; private set; }
     /// <summary>Seconds of a benchmark run at the player's pace, measuring what the window costs while left alone.</summary>
     public int? BenchIdleSeconds { get; private set; }
     public int? Level { get; private set; }
-    public string Language { get; private set; }
-    public string Scene { get; private set; }
+    public string? Language { get; private set; }
+    public string? Scene { get; private set; }
     public bool Reset { get; private set; }
     public bool Developer { get; private set; }
     public bool Help { get; private set; }
@@ -37,14 +37,14 @@ public sealed class DesktopOptions
     public bool Unattended => ScreenshotPath != null || BenchFrames != null;
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
-    public static DesktopOptions Parse(IReadOnlyList<string> args, out string error)
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new DesktopOptions();
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string inline = null;
+            string? inline = null;
             var eq = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
             {
@@ -52,7 +52,7 @@ public sealed class DesktopOptions
                 arg = arg[..eq];
             }
 
-            string Value()
+            string? Value()
             {
                 if (inline != null) return inline;
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
@@ -113,7 +113,7 @@ public sealed class DesktopOptions
         return o;
     }
 
-    private static int? Positive(string name, string text, ref string error)
+    private static int? Positive(string name, string? text, ref string? error)
     {
         if (text != null && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
         error = $"{name} needs a whole number above 0, not '{text ?? ""}'";

@@ -13,7 +13,7 @@ namespace Letterloom.Desktop.Hosting;
 /// </summary>
 public sealed class FirstSceneBuild
 {
-    private readonly Task<(Runtime Runtime, Exception Error)> task;
+    private readonly Task<(Runtime Runtime, Exception? Error)> task;
 
     private FirstSceneBuild(DesktopAudioPlayer audio) =>
         task = Task.Factory.StartNew(() => Build(audio), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -21,13 +21,13 @@ public sealed class FirstSceneBuild
     public static FirstSceneBuild Start(DesktopAudioPlayer audio) => new(audio);
 
     /// <summary>Waits for the build; the runtime comes back even when the scene failed (the error says how).</summary>
-    public Runtime Finish(out Exception error)
+    public Runtime Finish(out Exception? error)
     {
         (var runtime, error) = task.GetAwaiter().GetResult();
         return runtime;
     }
 
-    private static (Runtime, Exception) Build(DesktopAudioPlayer audio)
+    private static (Runtime, Exception?) Build(DesktopAudioPlayer audio)
     {
         audio.Open();
         var runtime = new Runtime();

@@ -27,11 +27,13 @@ public sealed class LetterloomGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopOptions options;
     private readonly QuitSignal quitSignal;
-    private readonly FrameMeter meter;
-    private readonly IdleMeter idleMeter;
-    private Runtime runtime;
-    private TreeRenderer renderer;
-    private InputMapper input;
+    private readonly FrameMeter? meter;
+    private readonly IdleMeter? idleMeter;
+    // Made in Initialize and LoadContent, which MonoGame runs before the first Update and Draw; Dispose and the quit
+    // step check them, since a window that never opened has none.
+    private Runtime runtime = null!;
+    private TreeRenderer renderer = null!;
+    private InputMapper input = null!;
     private readonly DrawGate drawGate = new();
     private bool frameOpen, resizing;
     private int framesDrawn, faults, targetFrameRate;
@@ -160,7 +162,7 @@ public sealed class LetterloomGame : Game
         var screenshotNow = options.ScreenshotPath != null && framesDrawn >= options.Frames;
         try
         {
-            if (screenshotNow) WriteScreenshot(options.ScreenshotPath);
+            if (screenshotNow && options.ScreenshotPath != null) WriteScreenshot(options.ScreenshotPath);
             else renderer.Render(runtime, Viewport.TargetWidth, Viewport.TargetHeight);
             // Shapes drawn with a stand-in corner while they changed size get their own in the next picture.
             if (renderer.NeedsAnotherFrame) drawGate.Invalidate();

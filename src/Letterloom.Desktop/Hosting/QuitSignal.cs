@@ -28,7 +28,7 @@ public sealed class QuitSignal : IDisposable
     }
 
     public bool Requested => requested;
-    public string SignalName { get; private set; }
+    public string? SignalName { get; private set; }
 
     private void OnSignal(PosixSignalContext context)
     {

@@ -53,7 +53,7 @@ public sealed class InputMapper : SdlEventWatch.ISink
     public bool Watching => watching;
 
     /// <summary>Called when the window changes in a way the backend must hear of (a new picture is needed).</summary>
-    public event Action<SdlEventWatch.WindowChange> WindowChanged;
+    public event Action<SdlEventWatch.WindowChange>? WindowChanged;
 
     /// <summary>The events waiting for a frame, for tests of the mapping.</summary>
     public InputQueue Queue => queue;

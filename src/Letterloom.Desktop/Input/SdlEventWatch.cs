@@ -24,7 +24,7 @@ public static unsafe class SdlEventWatch
     private const uint WindowEventType = 0x200, MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte Shown = 1, Exposed = 3, Resized = 5, SizeChanged = 6, Maximized = 8, Restored = 9, Leave = 11, FocusGained = 12, FocusLost = 13;
 
-    private static ISink sink;
+    private static ISink? sink;
     private static bool installed;
     private static IntPtr sdl;
 

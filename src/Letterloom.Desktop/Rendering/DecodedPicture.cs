@@ -16,10 +16,10 @@ public sealed class DecodedPicture
 
     public int Width { get; private init; }
     public int Height { get; private init; }
-    public byte[] Pixels { get; private init; }
+    public byte[] Pixels { get; private init; } = [];
     public int BackdropWidthTexels { get; private init; }
     public int BackdropHeightTexels { get; private init; }
-    public byte[] Backdrop { get; private init; }
+    public byte[] Backdrop { get; private init; } = [];
 
     private static readonly ConcurrentDictionary<string, Task<DecodedPicture>> Started = new(StringComparer.Ordinal);
 

@@ -46,7 +46,7 @@ public sealed class FontLibrary : IDisposable
     public Rectangle ShapeBand { get; }
 
     /// <summary>The font system for a font asset, or null (logged once) when its file cannot be read.</summary>
-    public FontSystem Get(FontAsset asset)
+    public FontSystem? Get(FontAsset? asset)
     {
         if (asset == null) return null;
         if (systems.TryGetValue(asset, out var system)) return system;

@@ -91,7 +91,7 @@ public sealed class ImagePainter
                     picture = UvArea.Whole;
                 }
             }
-            if (picture != null && clamped <= 0 && (image.Picture.Pixels != null || (toPixels.M12 == 0 && toPixels.M21 == 0)))
+            if (picture != null && clamped <= 0 && (image.Picture?.Pixels != null || (toPixels.M12 == 0 && toPixels.M21 == 0)))
             {
                 // A square-cornered picture is one quad: a background needs no rim, and pictures made in memory have
                 // a clear margin of their own. Turned file pictures keep the rim that smooths their edges.

@@ -24,7 +24,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] indices = new short[MaxIndices];
     private int vertexCount, indexCount;
-    private Texture2D texture;
+    private Texture2D? texture;
     private Rectangle scissor;
 
     public QuadBatch(GraphicsDevice device)

@@ -31,7 +31,7 @@ public sealed class ShapeAtlas
 
     private readonly Dictionary<CornerKey, (CornerTile Tile, Vector2 Origin)> tiles = new();
     private HashSet<CornerKey> missedBefore = new(), missedNow = new();
-    private readonly Dictionary<EngineTexture, (int Version, Rectangle Spot)> pictures = new();
+    private readonly Dictionary<EngineTexture, Rectangle> pictures = new();
     private byte[] coverage = [];
     private Color[] texels = [];
     private int frame, clearedInFrame = -1;
@@ -142,23 +142,13 @@ public sealed class ShapeAtlas
     {
         area = default;
         if (picture.Pixels == null || picture.Width > MaxPictureSize || picture.Height > MaxPictureSize) return false;
-        Rectangle spot;
-        if (pictures.TryGetValue(picture, out var kept))
-        {
-            spot = kept.Spot;
-            if (kept.Version != picture.Version)
-            {
-                Upload(picture, spot);
-                pictures[picture] = (picture.Version, spot);
-            }
-        }
-        else
+        if (!pictures.TryGetValue(picture, out var spot))
         {
             // A one-texel border copied from the edge, so filtering at the picture's rim sees its own edge.
             if (!TryPlace(picture.Width + 2, picture.Height + 2, batch, out var x, out var y)) return false;
             spot = new Rectangle(x, y, picture.Width + 2, picture.Height + 2);
             Upload(picture, spot);
-            pictures[picture] = (picture.Version, spot);
+            pictures[picture] = spot;
         }
         var size = new Vector2(texture.Width, texture.Height);
         area = new UvArea(new Vector2(spot.X + 1, spot.Y + 1) / size, new Vector2(spot.Right - 1, spot.Bottom - 1) / size);
@@ -188,6 +178,7 @@ public sealed class ShapeAtlas
             texels = new Color[count];
         }
         var source = picture.Pixels;
+        if (source == null) return;
         int w = picture.Width, h = picture.Height;
         for (var ty = 0; ty < spot.Height; ty++)
         {

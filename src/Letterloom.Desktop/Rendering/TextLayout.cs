@@ -38,8 +38,8 @@ public sealed class TextLayout
     private readonly Func<string, float> measure;
 
     // What the layout was made from.
-    private string value;
-    private FontAsset fontAsset;
+    private string? value;
+    private FontAsset? fontAsset;
     private float fontSize, spacing, pixelsPerUnit;
     private Vector2 min, max;
     private bool wrap, shrink;
@@ -48,7 +48,8 @@ public sealed class TextLayout
     public TextLayout() => measure = Measure;
 
     public IReadOnlyList<Line> Lines => lines;
-    public DynamicSpriteFont Font { get; private set; }
+    /// <summary>The font at the raster size; null until the first <see cref="Build"/>.</summary>
+    public DynamicSpriteFont? Font { get; private set; }
     /// <summary>Local units per pixel of the glyph raster.</summary>
     public float UnitsPerTexel { get; private set; }
     /// <summary>Extra space between characters, in raster pixels.</summary>
@@ -129,7 +130,7 @@ public sealed class TextLayout
             lines.Add(new Line(texts[i], rectMin.X + (width - widths[i]) * horizontal, blockTop - i * lineHeight));
     }
 
-    private float Measure(string s) => s.Length == 0 ? 0 : Font.MeasureString(s, characterSpacing: SpacingTexels).X;
+    private float Measure(string s) => s.Length == 0 || Font == null ? 0 : Font.MeasureString(s, characterSpacing: SpacingTexels).X;
 
     /// <summary>How far along the free space a line sits: 0 left/top, 0.5 centre, 1 right/bottom.</summary>
     private static (float Horizontal, float Vertical) Fractions(TextAlign a) => a switch

@@ -66,6 +66,8 @@ public sealed class TextPainter
 
     private static void DrawLines(QuadBatch batch, TextLayout layout, in Matrix3x2 toPixels, Color colour)
     {
+        var font = layout.Font;
+        if (font == null) return;
         var k = layout.UnitsPerTexel;
         batch.GlyphColor = colour;
         var lines = layout.Lines;
@@ -75,7 +77,7 @@ public sealed class TextPainter
             if (line.Text.Length == 0) continue;
             // Layout space (raster pixels, y down, origin at the line's top left) into the object's frame, then pixels.
             batch.GlyphTransform = new Matrix3x2(k, 0, 0, -k, line.Left, line.Top) * toPixels;
-            layout.Font.DrawText(batch, line.Text, Microsoft.Xna.Framework.Vector2.Zero, Color.White, characterSpacing: layout.SpacingTexels);
+            font.DrawText(batch, line.Text, Microsoft.Xna.Framework.Vector2.Zero, Color.White, characterSpacing: layout.SpacingTexels);
         }
     }
 }

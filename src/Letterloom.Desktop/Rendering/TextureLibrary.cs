@@ -24,11 +24,9 @@ public sealed class TextureLibrary : IDisposable
 
     private sealed class Entry
     {
-        public Task<DecodedPicture> Pending;
-        public Texture2D Gpu, Backdrop;
-        public int BackdropWidth, BackdropHeight;
-        public int Version;
-        public byte[] Scratch;
+        public Task<DecodedPicture>? Pending;
+        public Texture2D? Gpu, Backdrop;
+        public byte[]? Scratch;
         public int LastDrawn;
     }
 
@@ -42,13 +40,12 @@ public sealed class TextureLibrary : IDisposable
         entries[picture] = new Entry { LastDrawn = frame, Pending = DecodedPicture.Take(path) };
     }
 
-    public Texture2D Get(EngineTexture picture)
+    public Texture2D? Get(EngineTexture picture)
     {
         if (entries.TryGetValue(picture, out var entry))
         {
             entry.LastDrawn = frame;
             if (entry.Pending != null) Finish(picture, entry);
-            else if (picture.Pixels != null && entry.Gpu != null && entry.Version != picture.Version) Upload(picture, entry);
             return entry.Gpu;
         }
         entry = new Entry { LastDrawn = frame };
@@ -60,7 +57,7 @@ public sealed class TextureLibrary : IDisposable
                 entry.Gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
                 Upload(picture, entry);
             }
-            else
+            else if (picture.FilePath != null)
             {
                 entry.Pending = DecodedPicture.Take(picture.FilePath);
                 Finish(picture, entry);
@@ -74,7 +71,7 @@ public sealed class TextureLibrary : IDisposable
     }
 
     /// <summary>The blurred, darkened copy of a picture file for the side areas, or null (a picture made in memory, or one that failed).</summary>
-    public Texture2D GetBackdrop(EngineTexture picture)
+    public Texture2D? GetBackdrop(EngineTexture? picture)
     {
         if (picture?.FilePath == null) return null;
         Get(picture);
@@ -86,6 +83,7 @@ public sealed class TextureLibrary : IDisposable
     {
         var pending = entry.Pending;
         entry.Pending = null;
+        if (pending == null) return;
         try
         {
             var decoded = pending.GetAwaiter().GetResult();
@@ -112,6 +110,7 @@ public sealed class TextureLibrary : IDisposable
     private static void Upload(EngineTexture picture, Entry entry)
     {
         var source = picture.Pixels;
+        if (source == null || entry.Gpu == null) return;
         entry.Scratch ??= new byte[source.Length];
         for (var i = 0; i < source.Length; i += 4)
         {
@@ -122,7 +121,6 @@ public sealed class TextureLibrary : IDisposable
             entry.Scratch[i + 3] = a;
         }
         entry.Gpu.SetData(entry.Scratch);
-        entry.Version = picture.Version;
     }
 
     /// <summary>Call once a frame, after drawing: now and then lets go of file pictures that have not been drawn for long.</summary>

@@ -100,7 +100,7 @@ public sealed class TreeRenderer : IDrawTarget, IDisposable
     }
 
     /// <summary>The first picture file drawn across (nearly) the whole canvas: the scene's background.</summary>
-    private static Engine.UI.Texture SceneBackground(GameObject node, int depth)
+    private static Engine.UI.Texture? SceneBackground(GameObject node, int depth)
     {
         if (!node.ActiveSelf || node.IsDestroyed || depth > 4) return null;
         var components = node.Components;

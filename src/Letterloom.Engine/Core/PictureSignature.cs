@@ -56,7 +56,6 @@ public static class PictureSignature
                     if (!image.Enabled) break;
                     Mix(ref h, image.Color);
                     Mix(ref h, image.Picture == null ? 0 : RuntimeHelpers.GetHashCode(image.Picture));
-                    Mix(ref h, image.Picture?.Version ?? 0);
                     Mix(ref h, image.CornerRadius);
                     Mix(ref h, image.ShadowColor);
                     Mix(ref h, image.ShadowOffset);
@@ -89,7 +88,7 @@ public static class PictureSignature
         for (var i = 0; i < node.ChildCount; i++) Node(ref h, node.GetChild(i));
     }
 
-    private static long Pack(Color32 c) => c.R | (c.G << 8) | (c.B << 16) | ((long)c.A << 24);
+    private static long Pack(Color32 c) => c.R | ((long)c.G << 8) | ((long)c.B << 16) | ((long)c.A << 24);
 
     private static void Mix(ref ulong h, long value) => h = (h ^ (ulong)value) * Prime;
 

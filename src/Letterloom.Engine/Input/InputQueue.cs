@@ -13,7 +13,7 @@ public sealed class InputQueue
 {
     private enum Kind : byte { Move, Down, Up, Leave, Scroll, KeyDown, KeyUp, Text }
 
-    private readonly record struct Event(Kind Kind, Vector2 Position, Key Key, float Amount, string Text);
+    private readonly record struct Event(Kind Kind, Vector2 Position, Key Key, float Amount, string? Text);
 
     private readonly Queue<Event> pending = new();
     private readonly HashSet<Key> held = new();

@@ -25,11 +25,6 @@ public sealed class Texture
     /// <summary>RGBA8 pixels, top row first, for pictures made in memory; null for files.</summary>
     public byte[]? Pixels { get; }
 
-    /// <summary>Bumped when in-memory pixels change so the renderer uploads them again.</summary>
-    public int Version { get; private set; }
-
-    public void MarkChanged() => Version++;
-
     public static Texture FromPixels(string name, int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
