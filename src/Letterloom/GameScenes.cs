@@ -18,7 +18,7 @@ public static class GameScenes
         runtime.RegisterScene(Menu, MenuSceneBuilder.Build);
         runtime.RegisterScene(Play, PlaySceneBuilder.Build);
         runtime.RegisterScene(StartOverScene.Name, StartOverScene.Build);
-        // Developer scenes, reached only through --scene NAME.
+        // Developer scenes, reached only through --dev --scene NAME.
         ShowcaseScene.Register(runtime);
         PlayFieldDevScene.Register(runtime);
         RewardPreviews.Register(runtime);
