@@ -2,6 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Letterloom.Engine.Platform;
 using Letterloom.Services;
+using Letterloom.Services.Ads;
+using Letterloom.Services.GameServices;
 using Letterloom.State;
 
 namespace Letterloom.Tests;
@@ -16,7 +18,10 @@ internal static class TestGlobals
     [SuppressMessage("Usage", "CA2255", Justification = "The test assembly hooks its reset into the engine's before any test runs.")]
     internal static void Install() => Device.ResettingForTests += ForgetGameState;
 
-    /// <summary>The game's own globals as at process start: its state, its kept-alive services, the launch options.</summary>
+    /// <summary>
+    /// The game's own globals as at process start: its state, the save's health, its kept-alive services and open
+    /// service screens, the launch options. (Globals tied to a runtime, such as the main-thread pump, renew with it.)
+    /// </summary>
     public static void ForgetGameState()
     {
         Informations.ResetToProcessStart();
@@ -24,6 +29,10 @@ internal static class TestGlobals
         AdManager.ForgetInstanceForTests();
         AdsManager.instance = null;
         LeaderBoardSettings.ForgetForTests();
+        GameServicesClient.ForgetForTests();
+        LeaderboardScreen.ForgetForTests();
+        RewardedVideoOverlay.ForgetForTests();
+        totalscore.instance = null;
         LaunchOptions.Clear();
     }
 }

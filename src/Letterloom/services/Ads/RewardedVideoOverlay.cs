@@ -28,6 +28,9 @@ public sealed class RewardedVideoOverlay : Component
     /// <summary>The video on screen, or null.</summary>
     public static RewardedVideoOverlay Current { get; private set; }
 
+    /// <summary>Forgets the open video, as a fresh process would. Tests only.</summary>
+    public static void ForgetForTests() => Current = null;
+
     public float Elapsed => elapsed;
     public float Duration => duration;
     public bool Earned => earned;

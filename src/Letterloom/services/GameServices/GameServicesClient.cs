@@ -22,6 +22,9 @@ public sealed class GameServicesClient
     /// <summary>The client made by the last <see cref="InitializeInstance"/>.</summary>
     public static GameServicesClient Instance { get; private set; }
 
+    /// <summary>Forgets the client, as a fresh process would. Tests only.</summary>
+    public static void ForgetForTests() => Instance = null;
+
     public GameServicesClientConfiguration Configuration { get; }
 
     /// <summary>The signed-in player, or null before sign-in.</summary>

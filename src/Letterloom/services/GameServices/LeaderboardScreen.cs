@@ -16,6 +16,9 @@ public sealed class LeaderboardScreen : Component
     /// <summary>The screen on show, or null.</summary>
     public static LeaderboardScreen Current { get; private set; }
 
+    /// <summary>Forgets the open screen, as a fresh process would. Tests only.</summary>
+    public static void ForgetForTests() => Current = null;
+
     public LeaderboardParts Parts => parts;
 
     /// <summary>Opens the screen for a board; an open one is replaced, so two never stack.</summary>
