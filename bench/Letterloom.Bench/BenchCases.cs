@@ -12,5 +12,6 @@ public static class BenchCases
         new PlaySceneWindowCase(), new PlaySceneBareCase(),
         new SaveGameBench(),
         new LevelStartBench(),
+        new DamagedFilesBench(),
     ];
 }

@@ -10,11 +10,12 @@ public sealed class DesktopOptions
         Usage: Letterloom.Desktop [options]
           --screenshot FILE    render the canvas offscreen and write it to FILE as a PNG, then exit
           --frames N           frames to run before the screenshot (default 10; each frame is 1/60 s)
-          --level N            open play at level N (with --language)
-          --language NAME      the language of --level: English, Dutch, French, German, Italian,
+          --language NAME      the language: English, Dutch, French, German, Italian,
                                Norwegian, Russian, Spanish or Turkish
-          --scene NAME         start in this scene instead of the first one (for example Showcase)
           --reset              start over: forget the saved game and settings
+          --dev                developer mode: allows the options below and the F2/F3 level keys
+          --level N            (developer) open play at level N (1-1000)
+          --scene NAME         (developer) start in this scene instead of the menu (for example Showcase)
           --help               show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed class DesktopOptions
     public string Language { get; private set; }
     public string Scene { get; private set; }
     public bool Reset { get; private set; }
+    public bool Developer { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>True when the game runs a fixed number of frames unattended (a screenshot or a benchmark).</summary>
@@ -82,11 +84,21 @@ public sealed class DesktopOptions
                 case "--reset":
                     o.Reset = true;
                     break;
+                case "--dev":
+                    o.Developer = true;
+                    break;
                 default:
                     error = $"unknown option '{args[i]}'";
                     break;
             }
             if (error != null) return null;
+        }
+        // Shortcuts past the game's own progress and screens are for developers only.
+        var shortcut = o.Level != null ? "--level" : o.Scene != null ? "--scene" : null;
+        if (shortcut != null && !o.Developer)
+        {
+            error = $"{shortcut} is a developer option: add --dev to use it";
+            return null;
         }
         return o;
     }

@@ -16,6 +16,8 @@ public partial class WordManager
     {
         // Keys would reach the wheel through the end screen, which the pointer cannot.
         if (LevelCompleteReported) return;
+        // Nor through a video laid over the field, which leaves the field shown but not interactable.
+        if (!FieldInteractable()) return;
         if (BonusWordsList != null && BonusWordsList.ActiveSelf) return;
         var typed = Input.TypedText;
         if (!string.IsNullOrEmpty(typed))
@@ -24,6 +26,13 @@ public partial class WordManager
         if (Input.GetKeyDown(Key.Backspace)) UndoLastLetter();
         if (Input.GetKeyDown(Key.Escape)) DropCurrentTrace();
         if (Input.GetKeyDown(Key.Space) && !TraceInProgress) MixTheLetters();
+    }
+
+    private bool FieldInteractable()
+    {
+        for (var o = GameObject; o != null; o = o.Parent)
+            if (o.GetComponent<Engine.UI.CanvasGroup>() is { Interactable: false }) return false;
+        return true;
     }
 
     /// <summary>Selects the first free wheel letter that shows <paramref name="character"/>, as a pointer would.</summary>

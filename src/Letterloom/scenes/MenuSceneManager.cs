@@ -99,7 +99,7 @@ public class MenuSceneManager : Component, IChestVideoScene
 
     public void UpdateTheMenuUI()
     {
-        CanvasInScene?.SetActive(true);
+        SceneCanvas.Show(CanvasInScene);
         if (bakiye != null) bakiye.Value = Informations.Gems.ToString();
         Translated.Put(MiddleCompletedText, TranslationIndex.CompletedLevelsAbove);
         if (MiddleLatestLevelText != null) MiddleLatestLevelText.Value = (Informations.LatestLevel - 1).ToString();
@@ -231,6 +231,12 @@ public class MenuSceneManager : Component, IChestVideoScene
         if (LanguageTable.ByIndex(index) == null)
         {
             Device.Log.Error($"Language button {index} is outside the language table; the language stays {Informations.CurrentLanguage}.");
+            return;
+        }
+        // The language already in use: the list closes and nothing else changes (the level keeps its found words).
+        if (LanguageTable.ByIndex(index).Name == Informations.CurrentLanguage && index == Informations.CurrentLanguageInt)
+        {
+            OpenLangSelection();
             return;
         }
         Informations.CurrentLanguageInt = index;

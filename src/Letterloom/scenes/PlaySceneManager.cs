@@ -96,7 +96,7 @@ public class PlaySceneManager : Component, IChestVideoScene
 
     protected override void Update()
     {
-        if (leaving) return;
+        if (leaving || !LaunchOptions.Developer) return;
         if (Input.GetKeyDown(NextLevelKey)) TEST_Next();
         else if (Input.GetKeyDown(PreviousLevelKey)) TEST_Back();
     }
@@ -139,7 +139,7 @@ public class PlaySceneManager : Component, IChestVideoScene
 
     public void UpdateInLevelUI()
     {
-        CanvasInScene?.SetActive(true);
+        SceneCanvas.Show(CanvasInScene);
         if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
         Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
         if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();
@@ -157,8 +157,8 @@ public class PlaySceneManager : Component, IChestVideoScene
         }
         levelCompleted = true;
         Informations.LatestLevel = Math.Min(Informations.LatestLevel + 1, LastLevel);
-        Informations.QuestDailyCurrentAmount++;
-        Informations.Gems += Informations.LevelCompletionRewardAmount;
+        Informations.QuestDailyCurrentAmount = Gold.Sum(Informations.QuestDailyCurrentAmount, 1);
+        Gold.Add(Informations.LevelCompletionRewardAmount);
         Informations.LatestLevel_FoundWords = new List<string>();
         Informations.LatestLevel_BonusWords = new List<string>();
         SaveManager.SaveGame();
@@ -265,7 +265,10 @@ public class PlaySceneManager : Component, IChestVideoScene
             CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
     }
 
-    /// <summary>Developer shortcut: the next level at once. The words found in the level left behind are dropped.</summary>
+    /// <summary>
+    /// Developer shortcut (with <c>--dev</c> only): the next level at once. The words found in the level left behind
+    /// are dropped. The level stays within 1 to 1000; at either end the key does nothing.
+    /// </summary>
     public void TEST_Next() => JumpLevels(+1);
 
     /// <summary>Developer shortcut: the previous level at once.</summary>
@@ -273,8 +276,11 @@ public class PlaySceneManager : Component, IChestVideoScene
 
     private void JumpLevels(int by)
     {
+        var from = Math.Clamp(Informations.LatestLevel, LevelLoading.FirstLevel, LevelLoading.LastLevel);
+        var to = Math.Clamp(from + by, LevelLoading.FirstLevel, LevelLoading.LastLevel);
+        if (to == Informations.LatestLevel) return;
         leaving = true;
-        Informations.LatestLevel += by;
+        Informations.LatestLevel = to;
         // The found words belong to the level being left; replaying them in another level would place words it lacks.
         Informations.LatestLevel_FoundWords = new List<string>();
         Informations.LatestLevel_BonusWords = new List<string>();

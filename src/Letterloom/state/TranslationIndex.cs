@@ -19,6 +19,18 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int SaveFailedTitle = 41;
+    public const int SaveFailedFolder = 42;
+    public const int SaveFailedAdvice = 43;
+    public const int SaveFailedOk = 44;
+
+    // Why the wheel's spin button cannot be pressed; the gold one takes the spin's cost for {0}.
+    public const int WheelVideoLoading = 45;
+    public const int WheelNoVideo = 46;
+    public const int WheelNeedsGold = 47;
+    public const int WheelSpinUsed = 48;
+
+    // 49 is not used.
     public const int BonusWordsTitle = 50;
     public const int BonusWordsNoneYet = 51;
     /// <summary>"{0}" is the number of bonus words per reward, "{1}" the gold they pay.</summary>

@@ -73,6 +73,28 @@ public class LanguageChangeTests : IDisposable
         Assert.Equal("Level 1", menu.PlayButtonText.Value);
     }
 
+    [Fact]
+    public void ChoosingTheLanguageInUse_OnlyClosesTheList_AndTheLevelKeepsItsWords()
+    {
+        game.Boot().StartLevel(1);
+        game.Trace("NOW");
+        game.Tap("HomeButton");
+        game.Host.Run(0.4f + GameFixture.OpeningTime);
+        var saved = File.ReadAllBytes(Path.Combine(game.T.DataPath, SaveManager.SaveFileName));
+        var translations = Informations.CurrentTranslations;
+
+        game.Tap("LangButton");
+        game.Host.Run(0.4f);
+        game.Tap("Lang_English");
+        game.Host.Run(game.Menu.LangOpenAnimationClip.Length + 0.05f);
+
+        Assert.False(game.Menu.LangSelectionOpen);
+        Assert.False(game.Menu.LangOptionsContainer.ActiveSelf);
+        Assert.Equal(["NOW"], Informations.LatestLevel_FoundWords);
+        Assert.Same(translations, Informations.CurrentTranslations);
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(game.T.DataPath, SaveManager.SaveFileName)));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(9)]
