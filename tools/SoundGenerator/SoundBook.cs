@@ -14,7 +14,7 @@ public static class SoundBook
     [
         .. LetterScale.Select((note, i) => new Clip($"Letter_{i + 1}.wav", -5, () => LetterTone(note))),
         new("Level_1.wav", -4, CorrectWord),
-        new("Level_2.wav", -8, WrongWord),
+        new("Level_2.wav", -4, WrongWord),
         new("Level_3.wav", -3.5, () => AfterSilence(CorrectWordRing, LevelComplete())),
         new("Level_4.wav", -6, SceneStart),
         new("Level_5.wav", -8, AlreadyFound),
@@ -63,13 +63,16 @@ public static class SoundBook
         return Reverb.Apply(s, wet: 0.22);
     }
 
-    /// <summary>Two soft, sinking knocks, low-passed so they stay round.</summary>
+    /// <summary>
+    /// Two short, muted notes falling a minor third (A4 to F#4): a friendly "no". Their pitch and overtones sit above
+    /// 300 Hz, where laptop and phone speakers still play, and the low-pass keeps them round rather than buzzing.
+    /// </summary>
     private static Signal WrongWord()
     {
         var s = new Signal(0.5)
-            .Add(Voices.Thud(190, 115, 0.26), 0, 1.0)
-            .Add(Voices.Thud(160, 95, 0.3), 0.13, 0.85);
-        return Filters.LowPass(s, 900);
+            .Add(Voices.Thud(Hz(A5 - 12), Hz(A5 - 13), 0.15), 0, 1.0)
+            .Add(Voices.Thud(Hz(A5 - 15), Hz(A5 - 16), 0.24), 0.13, 0.9);
+        return Filters.LowPass(s, 2600);
     }
 
     /// <summary>A quick C major arpeggio that lands on a ringing chord.</summary>

@@ -66,6 +66,7 @@ public class PlaySceneManager : Component, IChestVideoScene
     public GameObject CurrencyGainAnimationObject;
     public Text CurrencyGainAnimationText;
     public AnimationClip CurrencyGain_AnimationClip;
+    public Play.ShortGoldAnswer ShortGold;
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
 
@@ -140,12 +141,19 @@ public class PlaySceneManager : Component, IChestVideoScene
     public void UpdateInLevelUI()
     {
         SceneCanvas.Show(CanvasInScene);
-        if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
+        Translated.CountGold(TopInfos_CurrencyAmount, Informations.Gems);
         Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
-        if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();
-        if (GiveWordButtonText != null) GiveWordButtonText.Value = Informations.PU_WordPrice.ToString();
+        Translated.PutNumber(GiveLetterButtonText, Informations.PU_LetterPrice);
+        Translated.PutNumber(GiveWordButtonText, Informations.PU_WordPrice);
         ShowSoundSwitch();
         CheckForChestAd();
+    }
+
+    /// <summary>A hint was pressed with too little gold: its button and price answer, and a notice says why.</summary>
+    public void AnswerShortGold(GameObject hintButton)
+    {
+        var price = wordManager != null && hintButton == wordManager.Button_GiveWord ? GiveWordButtonText : GiveLetterButtonText;
+        ShortGold?.Answer(hintButton, price);
     }
 
     public void LevelCompleted()
@@ -196,13 +204,13 @@ public class PlaySceneManager : Component, IChestVideoScene
         {
             // The level stays at the last one, so "levels before the next" would read one short of the whole set.
             Translated.Put(ES_LL_TopText, TranslationIndex.AllLevelsCompletedAbove);
-            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = LastLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Translated.PutNumber(ES_LL_LevelText, LastLevel);
             Translated.Put(ES_LL_BottomText, TranslationIndex.AllLevelsCompletedBelow);
         }
         else
         {
             Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
-            if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
+            Translated.PutNumber(ES_LL_LevelText, Informations.LatestLevel - 1);
             Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
         }
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));

@@ -106,9 +106,11 @@ public class TranslationFileTests
         var english = LoadTexts("English");
         var texts = LoadTexts(language);
 
-        // Short words like "Menu" or "Level" may match; most of a real translation does not.
-        var same = Enumerable.Range(0, RequiredTexts).Count(i => texts[i] == english[i]);
-        Assert.True(same < RequiredTexts / 4, $"{language} shares {same} texts with English");
+        // Short words like "Menu" or "Level" may match; most of a real translation does not. A "-" holds a place
+        // that no screen shows yet, in every language alike.
+        var real = Enumerable.Range(0, RequiredTexts).Where(i => english[i] != "-").ToList();
+        var same = real.Count(i => texts[i] == english[i]);
+        Assert.True(same < real.Count / 4, $"{language} shares {same} texts with English");
     }
 
     private static int[] NumbersIn(string text) =>

@@ -65,7 +65,7 @@ public class SaveFileGrowthTests : StateTestBase
     {
         var baseline = LoadedFromFixture(_ => { });
 
-        // A field added after the fixture's release is absent from it already.
+        // A field newer than the fixture is missing from it already.
         var loaded = LoadedFromFixture(tree => CborTree.Fields(tree).RemoveAll(f => (string)((List<object>)f)[0] == missing));
 
         Assert.Empty(DataFiles("GameData.obi.damaged"));

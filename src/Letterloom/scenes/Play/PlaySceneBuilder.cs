@@ -53,8 +53,12 @@ public static class PlaySceneBuilder
         play.GiveLetterButtonText = field.GiveLetterPriceText;
         play.GiveWordButtonText = field.GiveWordPriceText;
 
+        // The notice goes under the end screen and the top bar.
+        var shortGold = ShortGoldAnswer.Build(canvas, null);
+        play.ShortGold = shortGold;
         EndScreen.Build(canvas, play);
         PlayTopBar.Build(canvas, play, wordManager);
+        shortGold.ChestButton = play.ChestButtonObject;
 
         wordManager.playSceneManager = play;
         field.GiveLetterButton.OnClick.AddListener(() => wordManager.GiveLetter(HintAmount));
