@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Letterloom.Engine.Platform;
+using Letterloom.Puzzle;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.Services.GameServices;
@@ -33,6 +34,7 @@ internal static class TestGlobals
         LeaderboardScreen.ForgetForTests();
         RewardedVideoOverlay.ForgetForTests();
         totalscore.instance = null;
+        BonusWordList.ForgetLoaded();
         LaunchOptions.Clear();
     }
 }
