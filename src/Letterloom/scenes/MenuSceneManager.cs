@@ -4,6 +4,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
+using Letterloom.Services;
 using Letterloom.State;
 
 namespace Letterloom.Scenes;
@@ -14,7 +15,7 @@ namespace Letterloom.Scenes;
 /// applies a chosen language to the whole game, starts the latest level and quits. Its creation publishes the
 /// game's fonts, so the menu is the first scene the game loads.
 /// </summary>
-public class MenuSceneManager : Component
+public class MenuSceneManager : Component, IChestVideoScene
 {
     public const string ObjectName = "MenuSceneManager";
     public const string MenuCloseTrigger = "Menu_Close";
@@ -93,6 +94,8 @@ public class MenuSceneManager : Component
         UpdateTheNotifications();
         SetTheColors();
     }
+
+    void IChestVideoScene.UpdateSceneUI() => UpdateTheMenuUI();
 
     public void UpdateTheMenuUI()
     {

@@ -6,6 +6,7 @@ using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
 using Letterloom.Rewards;
+using Letterloom.Services;
 using Letterloom.State;
 
 namespace Letterloom.Scenes;
@@ -16,7 +17,7 @@ namespace Letterloom.Scenes;
 /// save, show the gain, open the end screen with the daily quest) and leaves for the next level or the menu. One
 /// scene life is one level: the next level is a fresh load of the scene.
 /// </summary>
-public class PlaySceneManager : Component
+public class PlaySceneManager : Component, IChestVideoScene
 {
     public const string ObjectName = "PlaySceneManager";
     public const string EndScreenOpenTrigger = "EndScreen_Open";
@@ -128,6 +129,8 @@ public class PlaySceneManager : Component
     public void ResizeTheBackgroundImage() => BackgroundFit.Apply(CanvasInScene, BackgroundObject);
 
     public void SetTheColors() => AccentTint.Apply(ChangeColorList_Image, ChangeColorList_Alpha);
+
+    void IChestVideoScene.UpdateSceneUI() => UpdateInLevelUI();
 
     public void UpdateInLevelUI()
     {

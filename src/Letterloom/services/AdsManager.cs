@@ -26,7 +26,7 @@ public class AdsManager : Component
     public static AdsManager Attach(GameObject wheelScreenRoot)
     {
         var go = new GameObject(ObjectName, wheelScreenRoot);
-        if (Scenes.LayoutLog.Requested) go.AddComponent<WheelResultLog>().Wheel = wheelScreenRoot.FindDescendant(CarkManager.ObjectName)?.GetComponent<CarkManager>();
+        if (Dev.LayoutLog.Requested) go.AddComponent<WheelResultLog>().Wheel = wheelScreenRoot.FindDescendant(CarkManager.ObjectName)?.GetComponent<CarkManager>();
         return go.AddComponent<AdsManager>();
     }
 

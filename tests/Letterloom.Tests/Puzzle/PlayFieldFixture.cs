@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Letterloom.Engine.Animation;
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
@@ -8,9 +8,9 @@ using Letterloom.Engine.Resources;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
 using Letterloom.Scenes.PlayField;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Puzzle;
 

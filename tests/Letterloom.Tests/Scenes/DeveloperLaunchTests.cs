@@ -1,4 +1,4 @@
-using Letterloom.Scenes;
+using Letterloom.Dev;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Scenes;

@@ -4,7 +4,6 @@ using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Rewards;
 using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.State;

@@ -1,5 +1,4 @@
 using Letterloom.Engine.UI;
-using Letterloom.Scenes;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Scenes;

@@ -1,4 +1,3 @@
-using Letterloom.Engine.Animation;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
 using Letterloom.State;

@@ -1,4 +1,3 @@
-using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
 using Letterloom.Services;

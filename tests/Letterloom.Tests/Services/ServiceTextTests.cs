@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text;
-using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.Services.GameServices;
+using Letterloom.Services.Legacy;
 using Letterloom.State;
 using StbTrueTypeSharp;
 

@@ -9,9 +9,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards.Wheel;
 

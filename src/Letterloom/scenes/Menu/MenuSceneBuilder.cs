@@ -1,11 +1,11 @@
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.Services;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 

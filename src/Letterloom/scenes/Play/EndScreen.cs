@@ -3,8 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Common;
 using Letterloom.Scenes.PlayField;
 using Letterloom.Services;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
-using Letterloom.Engine.Maths;
 using Letterloom.Puzzle;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 

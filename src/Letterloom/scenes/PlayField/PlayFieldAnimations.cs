@@ -1,6 +1,6 @@
 using Letterloom.Engine.Animation;
 using Letterloom.Engine.Maths;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using static Letterloom.Engine.Animation.Track;
 
 namespace Letterloom.Scenes.PlayField;

@@ -4,9 +4,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.PlayField;
 

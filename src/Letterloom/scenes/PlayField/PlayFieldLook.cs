@@ -1,7 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.PlayField;
 
