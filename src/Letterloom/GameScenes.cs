@@ -28,12 +28,14 @@ public static class GameScenes
     /// <summary>The scene the game boots into, honouring the developer options.</summary>
     public static string FirstScene(Runtime runtime)
     {
-        if (LaunchOptions.Scene != null && runtime.HasScene(LaunchOptions.Scene)) return LaunchOptions.Scene;
+        // Developer scenes and levels open only in developer mode; a player always starts in the menu.
+        var developer = LaunchOptions.Developer;
+        if (developer && LaunchOptions.Scene != null && runtime.HasScene(LaunchOptions.Scene)) return LaunchOptions.Scene;
         // --reset starts over: the reset scene clears the settings, marks the save as never run and loads the menu.
         if (LaunchOptions.Reset && runtime.HasScene(StartOverScene.Name)) return StartOverScene.Name;
         // --level starts the play scene at that level, after the start-up the menu would run (the play-field-only
         // developer scene stays reachable as --scene PlayField).
-        if (LaunchOptions.Level != null) return runtime.HasScene(Play) ? Play : PlayFieldDevScene.SceneName;
+        if (developer && LaunchOptions.Level != null) return runtime.HasScene(Play) ? Play : PlayFieldDevScene.SceneName;
         return runtime.HasScene(Menu) ? Menu : ShowcaseScene.Name;
     }
 }

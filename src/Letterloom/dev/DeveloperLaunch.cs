@@ -25,7 +25,10 @@ public sealed class DeveloperLaunch : Component
     /// <summary>Applies the options and forgets them, so a later scene does not apply them again.</summary>
     public static void Apply()
     {
-        var level = LaunchOptions.Level;
+        // Picking the level is a developer shortcut; picking the language is not (the menu offers it too).
+        var level = LaunchOptions.Developer ? LaunchOptions.Level : null;
+        if (LaunchOptions.Level != null && level == null)
+            Device.Log.Error($"--level {LaunchOptions.Level} is a developer option and is ignored without --dev.");
         var language = LaunchOptions.Language;
         LaunchOptions.Level = null;
         LaunchOptions.Language = null;
@@ -56,7 +59,11 @@ public sealed class DeveloperLaunch : Component
             Informations.LatestLevel = n;
         }
 
-        if (changed) Informations.LatestLevel_FoundWords = new List<string>();
+        if (changed)
+        {
+            Informations.LatestLevel_FoundWords = new List<string>();
+            Informations.LatestLevel_BonusWords = new List<string>();
+        }
         if (level != null || language != null)
             Device.Log.Info($"Developer launch: level {Informations.LatestLevel}, {Informations.CurrentLanguage}.");
     }

@@ -8,8 +8,8 @@ namespace Letterloom.Scenes;
 public static class RewardedChest
 {
     /// <summary>
-    /// Hides the scene's canvas and shows the chest video; the video brings the scene back when it closes. With no
-    /// video service at all the canvas stays and a log line says why.
+    /// Hides the scene's canvas (see <see cref="SceneCanvas"/>) and shows the chest video; the video brings the scene
+    /// back when it closes. With no video service at all the canvas stays and a log line says why.
     /// </summary>
     public static void Show(GameObject canvas)
     {
@@ -19,7 +19,7 @@ public static class RewardedChest
             Device.Log.Info("No rewarded video is available for the chest.");
             return;
         }
-        canvas?.SetActive(false);
+        SceneCanvas.HideForVideo(canvas);
         ads.ShowRewardedAd();
     }
 }

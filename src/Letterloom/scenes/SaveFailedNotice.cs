@@ -1,8 +1,9 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes;
 
