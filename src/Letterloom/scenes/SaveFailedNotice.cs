@@ -1,7 +1,6 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
-using Letterloom.UI;
 using Letterloom.State;
 using Letterloom.UI;
 
