@@ -24,10 +24,6 @@ PROBE="$(ls -t "$ROOT"/tests/faults/SaveProbe/bin/*/*/SaveProbe.dll 2>/dev/null 
 [[ -n "$GAME" && -n "$PROBE" ]] || { echo "FAIL [kill-trials]: build first (dotnet build)" >&2; exit 1; }
 command -v xdotool >/dev/null || { echo "FAIL [kill-trials]: xdotool is not installed" >&2; exit 1; }
 
-# --level is a developer option; builds that ask for --dev to allow it say so in their help.
-DEV=()
-dotnet "$GAME" --help 2>/dev/null | grep -qF -- "--dev" && DEV=(--dev)
-
 WORK="$(mktemp -d "${TMPDIR:-/tmp}/letterloom-kills.XXXXXX")"
 DATA="$WORK/data"
 mkdir -p "$DATA"
@@ -85,7 +81,7 @@ for ((kill = 1; kill <= KILLS; kill++)); do
   saved_words="$(sed -E 's/.*words=([^ ]*).*/\1/' <<<"$probe_line")"
   read -r -a words <<<"$(words_of "$level")"
 
-  dotnet "$GAME" "${DEV[@]}" --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
+  dotnet "$GAME" --dev --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
   GAME_PID=$!
   window=""
   for _ in $(seq 1 300); do
