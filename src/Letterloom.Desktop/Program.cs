@@ -24,6 +24,15 @@ public static class Program
         var dataFolder = new UserDataFolder().Path;
         using var log = new ConsoleFileLog(Path.Combine(dataFolder, "letterloom.log"));
         Device.UseDesktopDefaults(log);
+        // Two games on one data folder would each save over the other's progress.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
+        if (folderLock == null)
+        {
+            log.Error($"Letterloom does not start: {lockProblem}. Close the other game first, or give this one another folder with {UserDataFolder.OverrideVariable}.");
+            return 3;
+        }
+        if (folderLock.RemovedTemporaries > 0)
+            log.Info($"Removed {folderLock.RemovedTemporaries} temporary file(s) left by an earlier run that ended while writing.");
         using var audio = new DesktopAudioPlayer();
         Device.Audio = audio;
 

@@ -21,6 +21,8 @@ public partial class WordManager
     /// <summary>Reveals <paramref name="amount"/> random empty boxes, each box of the level equally likely.</summary>
     public void GiveLetter(int amount)
     {
+        // Saved words waiting to be put back are the player's already; no hint is paid for them.
+        FinishRestore();
         if (EmptyBoxesInScene.Count == 0)
         {
             CompleteTheLevelByHint();
@@ -47,6 +49,7 @@ public partial class WordManager
     /// <summary>Places <paramref name="amount"/> random words of the word table, each equally likely.</summary>
     public void GiveWord(int amount)
     {
+        FinishRestore();
         if (WordDictionary.Count == 0 || EmptyBoxesInScene.Count == 0)
         {
             CompleteTheLevelByHint();

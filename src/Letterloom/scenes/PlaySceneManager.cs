@@ -152,8 +152,8 @@ public class PlaySceneManager : Component, IChestVideoScene
         }
         levelCompleted = true;
         Informations.LatestLevel = Math.Min(Informations.LatestLevel + 1, LastLevel);
-        Informations.QuestDailyCurrentAmount++;
-        Informations.Gems += Informations.LevelCompletionRewardAmount;
+        Informations.QuestDailyCurrentAmount = Gold.Sum(Informations.QuestDailyCurrentAmount, 1);
+        Gold.Add(Informations.LevelCompletionRewardAmount);
         Informations.LatestLevel_FoundWords = new List<string>();
         SaveManager.SaveGame();
         PlayCurrencyGainAnimation(Informations.LevelCompletionRewardAmount);

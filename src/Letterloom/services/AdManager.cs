@@ -98,7 +98,7 @@ public class AdManager : Component
 
     public void HandleUserEarnedReward(object sender, Reward args)
     {
-        Informations.Gems += Informations.Chest_RewardAmount;
+        Gold.Add(Informations.Chest_RewardAmount);
         Informations.Chest_LastCollectedDate = Device.Clock.Now;
         SaveManager.SaveGame();
         Device.Log.Info(RewardedCompletedLog);

@@ -46,7 +46,11 @@ public class DontDestroyScript : Component
     /// Forgets the live instance, as a fresh process would. Only for tests, which start the game many times in one
     /// process; the game itself never calls it.
     /// </summary>
-    public static void ForgetLiveInstanceForTests() => ThisScript = null;
+    public static void ForgetLiveInstanceForTests()
+    {
+        ThisScript = null;
+        SaveManager.ForgetForTests();
+    }
 
     protected override void Awake() => SetDontDestroy();
 

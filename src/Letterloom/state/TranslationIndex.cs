@@ -19,6 +19,10 @@ public static class TranslationIndex
     public const int LevelCompleteHeading = 38;
     public const int MenuButton = 39;
     public const int Collect = 40;
+    public const int SaveFailedTitle = 41;
+    public const int SaveFailedFolder = 42;
+    public const int SaveFailedAdvice = 43;
+    public const int SaveFailedOk = 44;
 
     // Why the wheel's spin button cannot be pressed; the gold one takes the spin's cost for {0}.
     public const int WheelVideoLoading = 45;

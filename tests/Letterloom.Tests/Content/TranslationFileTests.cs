@@ -11,7 +11,7 @@ public class TranslationFileTests
         ["English", "Dutch", "French", "German", "Italian", "Norwegian", "Russian", "Spanish", "Turkish"];
 
     /// <summary>Every file holds at least these indices, 0 to 40.</summary>
-    private const int RequiredTexts = 41;
+    private const int RequiredTexts = Letterloom.State.TranslationIndex.Count;
 
     private static readonly int[] GiftDays = [1, 2, 3, 4, 5, 6, 7, 10, 15, 21, 30];
     private static readonly int[] QuestGoals = [5, 10, 25, 50, 75, 100, 200, 300, 400, 500];
@@ -111,6 +111,7 @@ public class TranslationFileTests
         Assert.True(same < RequiredTexts / 4, $"{language} shares {same} texts with English");
     }
 
+    // A format placeholder ("{0}") is where the game puts a number, not a number of the text.
     private static int[] NumbersIn(string text) =>
-        System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+").Select(m => int.Parse(m.Value)).ToArray();
+        System.Text.RegularExpressions.Regex.Matches(text, "(?<!\\{)[0-9]+(?!\\})").Select(m => int.Parse(m.Value)).ToArray();
 }

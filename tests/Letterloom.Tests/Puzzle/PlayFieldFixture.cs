@@ -28,6 +28,7 @@ public sealed class PlayFieldFixture : IDisposable
     public PlayFieldFixture(string language = "English", bool committedLevels = false)
     {
         Informations.ResetToProcessStart();
+        DontDestroyScript.ForgetLiveInstanceForTests();
         T = Device.UseForTests();
         if (committedLevels)
         {
@@ -164,6 +165,7 @@ public sealed class PlayFieldFixture : IDisposable
     public void Dispose()
     {
         Informations.ResetToProcessStart();
+        DontDestroyScript.ForgetLiveInstanceForTests();
         if (resourcesRoot != null) Directory.Delete(resourcesRoot, recursive: true);
         try { Directory.Delete(T.DataPath, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -56,10 +56,10 @@ public class TranslationLoadingTests : StateTestBase
         ["an absent text"] = path => File.WriteAllText(path, WithAbsentFirstText(File.ReadAllText(path))),
         ["an inline DTD"] = path => File.WriteAllText(path,
             "<?xml version=\"1.0\"?><!DOCTYPE LanguageData [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]>" +
-            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&b;</string>", 41)) + "</TranslationTexts></LanguageData>"),
+            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&b;</string>", TranslationIndex.Count)) + "</TranslationTexts></LanguageData>"),
         ["an outside entity"] = path => File.WriteAllText(path,
             "<?xml version=\"1.0\"?><!DOCTYPE LanguageData [<!ENTITY x SYSTEM \"file:///etc/hostname\">]>" +
-            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&x;</string>", 41)) + "</TranslationTexts></LanguageData>"),
+            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&x;</string>", TranslationIndex.Count)) + "</TranslationTexts></LanguageData>"),
         // Read whole, a text of ten megabytes took forty seconds to start; deep nesting grows the time with its square.
         ["a ten-megabyte text"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("<string>", "<string>" + new string('x', 10 << 20), StringComparison.Ordinal)),
         ["nested thirty thousand deep"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("</TranslationTexts>",

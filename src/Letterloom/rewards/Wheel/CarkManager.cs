@@ -95,7 +95,7 @@ public class CarkManager : Component
     {
         var prize = WheelPrizeTable.ByRestAngle((int)_startAngle);
         if (prize == null) return;
-        Informations.Gems += prize.Change;
+        Gold.Add(prize.Change);
         tebriktxt.Value = prize.Message;
         // The jackpot fanfare honours the sound switch like every other sound of the game.
         if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(jackpotClip);

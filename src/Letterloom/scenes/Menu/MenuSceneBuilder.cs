@@ -25,6 +25,7 @@ public static class MenuSceneBuilder
         new GameObject("DontDestroy").AddComponent<DontDestroyScript>();
         if (firstScene) new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
         AdManager.CreatePersistent();
+        SaveFailedNotice.CreatePersistent();
         // The leaderboard signs in before the first level completion reports to it.
         PersistentServices.Create();
         var sound = SoundManager.Create();

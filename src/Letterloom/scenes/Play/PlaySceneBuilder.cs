@@ -30,6 +30,7 @@ public static class PlaySceneBuilder
             new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
         }
         AdManager.CreatePersistent();
+        SaveFailedNotice.CreatePersistent();
         // The leaderboard signs in before the first level completion reports to it.
         PersistentServices.Create();
         var sound = SoundManager.Create();
