@@ -81,7 +81,7 @@ for ((kill = 1; kill <= KILLS; kill++)); do
   saved_words="$(sed -E 's/.*words=([^ ]*).*/\1/' <<<"$probe_line")"
   read -r -a words <<<"$(words_of "$level")"
 
-  dotnet "$GAME" --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
+  dotnet "$GAME" --dev --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
   GAME_PID=$!
   window=""
   for _ in $(seq 1 300); do
