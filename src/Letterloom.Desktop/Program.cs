@@ -1,5 +1,6 @@
 using Letterloom.Desktop.Audio;
 using Letterloom.Desktop.Hosting;
+using Letterloom.Desktop.Rendering;
 using Letterloom.Engine.Platform;
 
 namespace Letterloom.Desktop;
@@ -41,12 +42,18 @@ public static class Program
         LaunchOptions.Scene = options.Scene;
         LaunchOptions.Reset = options.Reset;
         LaunchOptions.Developer = options.Developer;
+        // Pictures start decoding as soon as they are opened, and the first scene's art is painted on worker
+        // threads, all while the main thread opens the window.
+        Device.Resources.PictureOpened = picture => DecodedPicture.Start(picture.FilePath);
+        Letterloom.Scenes.StartUpArt.Begin();
 
         log.Info($"Letterloom starting; data folder {dataFolder}");
         using var quitSignal = new QuitSignal();
         try
         {
-            using var game = new LetterloomGame(options, quitSignal, audio);
+            // The first scene is built on a thread of its own while this one opens the window.
+            var firstScene = FirstSceneBuild.Start(audio);
+            using var game = new LetterloomGame(options, quitSignal, firstScene);
             game.Run();
             // The window's exit already told the game; this covers a loop that ended some other way.
             game.QuitOnce();

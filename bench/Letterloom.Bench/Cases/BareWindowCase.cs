@@ -4,7 +4,7 @@ using Letterloom.Bench.Bare;
 namespace Letterloom.Bench.Cases;
 
 /// <summary>
-/// The floor to compare against: a bare MonoGame window of the same size drawing as many plain quads (SpriteBatch)
+/// The floor to compare against: a bare MonoGame window of the same size drawing its background and as many rounded tiles (SpriteBatch)
 /// and glyphs (FontStashSharp, same font) as the showcase drew per frame, with nothing else going on.
 /// </summary>
 public sealed class BareWindowCase : IBenchCase

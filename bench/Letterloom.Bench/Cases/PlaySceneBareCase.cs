@@ -34,6 +34,7 @@ public sealed class PlaySceneBareCase : IBenchCase
         var gameCpu = game?.Figures.FirstOrDefault(f => f.Metric.StartsWith("Frame", StringComparison.Ordinal)).Value;
         var bareCpu = result.Figures.FirstOrDefault(f => f.Metric.StartsWith("Frame", StringComparison.Ordinal)).Value;
         if (gameCpu > 0 && bareCpu > 0) result.Add(RatioMetric, gameCpu.Value / bareCpu, "×");
+        WindowRun.AddRatio(result, "Play scene ÷ bare, peak memory", game, result, WindowRun.MemoryMetric);
         return result;
     }
 }

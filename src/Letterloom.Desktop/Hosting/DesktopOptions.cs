@@ -22,6 +22,8 @@ public sealed class DesktopOptions
     public string ScreenshotPath { get; private set; }
     public int Frames { get; private set; } = 10;
     public int? BenchFrames { get; private set; }
+    /// <summary>Seconds of a benchmark run at the player's pace, measuring what the window costs while left alone.</summary>
+    public int? BenchIdleSeconds { get; private set; }
     public int? Level { get; private set; }
     public string Language { get; private set; }
     public string Scene { get; private set; }
@@ -69,6 +71,9 @@ public sealed class DesktopOptions
                     break;
                 case "--bench-frames":
                     o.BenchFrames = Positive(arg, Value(), ref error);
+                    break;
+                case "--bench-idle":
+                    o.BenchIdleSeconds = Positive(arg, Value(), ref error);
                     break;
                 case "--level":
                     o.Level = Positive(arg, Value(), ref error);

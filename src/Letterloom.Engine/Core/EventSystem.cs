@@ -14,14 +14,20 @@ public sealed class EventSystem
     private readonly List<GameObject> hovered = new();
     private readonly List<GameObject> chain = new();
     private readonly List<GameObject> previous = new();
-    private GameObject pressTarget, clickTarget, dragTarget;
-    private Vector2 lastPosition;
+    private GameObject pressTarget, clickTarget, dragTarget, lastHit;
+    private Vector2 lastPosition, lastHitPosition;
+    private bool hitKnown;
+
+    /// <summary>Hit-tests made since the event system was made: only frames whose pointer or tree changed make one.</summary>
+    public int HitTests { get; private set; }
 
     public GameObject Hovered => hovered.Count > 0 ? hovered[0] : null;
 
     internal void Reset()
     {
         hovered.Clear();
+        hitKnown = false;
+        lastHit = null;
         pressTarget = clickTarget = dragTarget = null;
     }
 
@@ -30,7 +36,14 @@ public sealed class EventSystem
         var pos = Input.Input.PointerPosition;
         var delta = pos - lastPosition;
         lastPosition = pos;
-        var hit = RaycastTopmost(runtime, pos);
+        // The target under a pointer that has not moved, over a tree that has not changed, is the one found before.
+        var same = pos == lastHitPosition && runtime.TreeUnchanged && !Input.Input.PointerDownThisFrame && !Input.Input.PointerUpThisFrame
+            && Input.Input.ScrollDelta == 0 && hitKnown && (lastHit == null || (lastHit.ActiveInHierarchy && !lastHit.IsDestroyed));
+        var hit = same ? lastHit : RaycastTopmost(runtime, pos);
+        if (!same) HitTests++;
+        lastHit = hit;
+        lastHitPosition = pos;
+        hitKnown = true;
         // Most frames send nothing: the event's data is made at the first handler of the frame, as it stands then.
         PointerEventData data = null;
         PointerEventData Data() => data ??= new PointerEventData { Position = pos, Delta = delta, PressTarget = pressTarget };

@@ -29,6 +29,7 @@ public sealed class Runtime
     private long awakeFloor = -1;
     private string pendingScene;
     private bool inputWasHeld;
+    private Vector2? lastPointer;
 
     public Runtime()
     {
@@ -50,6 +51,15 @@ public sealed class Runtime
     public IReadOnlyList<GameObject> Roots => roots;
     public EventSystem Events => events;
     public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// Set by a <see cref="DrawGate"/>: whether the tree ended the last frame as it ended the frame before (nothing
+    /// moved, showed, hid or changed what the pointer can hit), so the pointer's target need not be looked up again.
+    /// </summary>
+    public bool TreeUnchanged { get; internal set; }
+
+    /// <summary>Whether the last frame brought input: a pointer that moved, pressed or let go, a key, typing, scrolling.</summary>
+    public bool InputArrivedThisFrame { get; private set; }
 
     /// <summary>Registers a scene: a builder that creates its objects, components and links.</summary>
     public void RegisterScene(string name, Action builder) => sceneBuilders[name] = builder;
@@ -77,7 +87,11 @@ public sealed class Runtime
         Time.Now += deltaTime;
         Time.FrameCount++;
 
-        Input.Input.Apply(input ?? new InputFrame { PointerHeld = inputWasHeld }, inputWasHeld);
+        input ??= new InputFrame { PointerHeld = inputWasHeld };
+        InputArrivedThisFrame = input.PointerPosition != lastPointer || input.PointerHeld != inputWasHeld || input.KeysPressed.Count > 0
+            || !string.IsNullOrEmpty(input.TypedText) || input.ScrollDelta != 0;
+        lastPointer = input.PointerPosition;
+        Input.Input.Apply(input, inputWasHeld);
         inputWasHeld = Input.Input.PointerHeld;
         events.Dispatch(this);
 

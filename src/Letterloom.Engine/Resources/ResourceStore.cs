@@ -77,6 +77,12 @@ public sealed class ResourceStore
         return file == null ? null : File.ReadAllBytes(file);
     }
 
+    /// <summary>
+    /// Told of every picture file the first time it is opened, so a renderer can start decoding it at once (in the
+    /// background, while the scene that wants it is still being built) rather than when it is first drawn.
+    /// </summary>
+    public Action<Texture> PictureOpened { get; set; }
+
     /// <summary>A picture (PNG); its size is read from the file header, its pixels by the renderer when drawn.</summary>
     public Texture LoadTexture(string resourcePath)
     {
@@ -85,6 +91,7 @@ public sealed class ResourceStore
         if (file == null) return null;
         t = Texture.FromPngFile(resourcePath, file);
         textures[resourcePath] = t;
+        PictureOpened?.Invoke(t);
         return t;
     }
 

@@ -59,7 +59,11 @@ public sealed class DeveloperLaunch : Component
             Informations.LatestLevel = n;
         }
 
-        if (changed) Informations.LatestLevel_FoundWords = new List<string>();
+        if (changed)
+        {
+            Informations.LatestLevel_FoundWords = new List<string>();
+            Informations.LatestLevel_BonusWords = new List<string>();
+        }
         if (level != null || language != null)
             Device.Log.Info($"Developer launch: level {Informations.LatestLevel}, {Informations.CurrentLanguage}.");
     }

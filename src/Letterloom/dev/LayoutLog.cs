@@ -42,6 +42,8 @@ public sealed class LayoutLog : Component
         {
             var o = GameObject.Find(name);
             if (o == null) { shownSince.Remove(name); logged.Remove(name); continue; }
+            // A screen that is still fading in (or waiting, see-through, before it does) is not at rest yet.
+            if (!FullyShown(o)) { shownSince.Remove(name); continue; }
             if (!shownSince.TryGetValue(name, out var since)) { shownSince[name] = Time.Now; continue; }
             if (logged.Contains(name) || Time.Now - since < RestTime) continue;
             logged.Add(name);
@@ -61,6 +63,13 @@ public sealed class LayoutLog : Component
             var letter = wordManager.LettersInScene[i].GetComponentInChildren<LetterScript>(includeInactive: true);
             Device.Log.Info($"Layout: letter {i} {letter.Letter} at {Centre(letter._transform.GameObject)}");
         }
+    }
+
+    private static bool FullyShown(GameObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<Engine.UI.CanvasGroup>() is { } group && (group.Alpha < 1f || !group.Interactable)) return false;
+        return true;
     }
 
     private static string Centre(GameObject o)

@@ -126,7 +126,7 @@ public partial class WordManager
         return kept;
     }
 
-    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, or wrong.</summary>
+    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, a bonus word, or wrong.</summary>
     public void SubmitCurrentWord()
     {
         Button_Mix?.SetActive(true);
@@ -152,6 +152,17 @@ public partial class WordManager
                 Informations.CurrentlyWrittenWord = "";
                 ResetCurrentLetterDisplayer();
                 CheckIfLevelCompleted();
+            }
+            else if (IsBonusWord(word) && BonusWordFoundBefore(word))
+            {
+                SameBonusAnswerFunction();
+                Informations.CurrentlyWrittenWord = "";
+                ResetCurrentLetterDisplayer();
+            }
+            else if (IsBonusWord(word))
+            {
+                BonusAnswerFunction(word);
+                StartCoroutine(ShowBonusWordAWhile());
             }
             else
             {

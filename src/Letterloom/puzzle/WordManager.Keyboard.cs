@@ -10,7 +10,7 @@ public partial class WordManager
 
     /// <summary>
     /// Keyboard play, mapped onto the pointer's operations so no rule exists twice: a typed letter selects the first
-    /// free wheel letter showing it, Enter submits, Space shuffles when no trace is in progress, Escape drops the trace.
+    /// free wheel letter showing it, Backspace lets go of the last letter, Enter submits, Space shuffles when no trace is in progress, Escape drops the trace.
     /// </summary>
     private void CheckForKeys()
     {
@@ -18,10 +18,12 @@ public partial class WordManager
         if (LevelCompleteReported) return;
         // Nor through a video laid over the field, which leaves the field shown but not interactable.
         if (!FieldInteractable()) return;
+        if (BonusWordsList != null && BonusWordsList.ActiveSelf) return;
         var typed = Input.TypedText;
         if (!string.IsNullOrEmpty(typed))
             foreach (var character in WordText.Characters(typed)) TypeLetter(character);
         if (Input.GetKeyDown(Key.Enter)) SubmitCurrentWord();
+        if (Input.GetKeyDown(Key.Backspace)) UndoLastLetter();
         if (Input.GetKeyDown(Key.Escape)) DropCurrentTrace();
         if (Input.GetKeyDown(Key.Space) && !TraceInProgress) MixTheLetters();
     }

@@ -16,7 +16,11 @@ public static class CurrencyGain
     {
         var count = Showings.GetOrCreateValue(holder);
         var mine = ++count.Value;
-        if (text != null) text.Value = "+" + amount;
+        if (text != null)
+        {
+            text.Value = "+" + amount;
+            text.Font = Translated.Font;
+        }
         holder.SetActive(true);
         animator?.SetTrigger(trigger);
         yield return Wait.ForClip(clip);

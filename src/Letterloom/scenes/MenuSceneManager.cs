@@ -65,6 +65,7 @@ public class MenuSceneManager : Component, IChestVideoScene
     public Text bakiye;
     public GameObject trimg;
     public GameObject enging;
+    public Menu.QuitConfirmation QuitDialog;
 
     /// <summary>The language list is open.</summary>
     public bool LangSelectionOpen { get; private set; }
@@ -100,9 +101,9 @@ public class MenuSceneManager : Component, IChestVideoScene
     public void UpdateTheMenuUI()
     {
         SceneCanvas.Show(CanvasInScene);
-        if (bakiye != null) bakiye.Value = Informations.Gems.ToString();
+        Translated.CountGold(bakiye, Informations.Gems);
         Translated.Put(MiddleCompletedText, TranslationIndex.CompletedLevelsAbove);
-        if (MiddleLatestLevelText != null) MiddleLatestLevelText.Value = (Informations.LatestLevel - 1).ToString();
+        Translated.PutNumber(MiddleLatestLevelText, Informations.LatestLevel - 1);
         Translated.Put(MiddleLevelText, TranslationIndex.CompletedLevelsBelow);
         Translated.Put(PlayButtonText, Translated.LevelLabel(Informations.LatestLevel));
         ShowSoundSwitch();
@@ -190,11 +191,16 @@ public class MenuSceneManager : Component, IChestVideoScene
             CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
     }
 
+    /// <summary>The power button: asks first when the scene has the question, else quits.</summary>
     public void QuitTheGame()
     {
         soundManager?.PlayClickSound();
-        Application.Quit();
+        if (QuitDialog != null) QuitDialog.Open();
+        else ConfirmQuit();
     }
+
+    /// <summary>The player said yes: the application ends. Nothing is saved here; the quit step of the start-up saves.</summary>
+    public void ConfirmQuit() => Application.Quit();
 
     public void OpenLangSelection()
     {
@@ -258,6 +264,7 @@ public class MenuSceneManager : Component, IChestVideoScene
         UpdateTheMenuUI();
         // Each language has its own level files, so the words found in the level in progress do not carry over.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         LanguageTexts.RetitleQuestsAndGifts();
     }
 

@@ -3,6 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes;
 

@@ -58,7 +58,7 @@ public static class SceneUi
         face.ShadowOffset = new Vector2(0, -10);
         var caption = button.GameObject.FindDescendant("Caption").GetComponent<Text>();
         caption.ShadowColor = captionShadow;
-        caption.ShadowOffset = new Vector2(0, -4);
+        caption.ShadowOffset = new Vector2(0, -5);
         Pressable(button);
         return (button, caption);
     }

@@ -39,6 +39,25 @@ public static class Translated
         target.Font = Font;
     }
 
+    /// <summary>
+    /// A number shown beside translated texts, drawn in the language's font like them, so a screen never mixes two
+    /// faces.
+    /// </summary>
+    public static void PutNumber(Text target, int value)
+    {
+        if (target == null) return;
+        target.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        target.Font = Font;
+    }
+
+    /// <summary>A gold balance in the language's font, running to its new value (<see cref="CountingNumber"/>).</summary>
+    public static void CountGold(Text target, int value)
+    {
+        if (target == null) return;
+        target.Font = Font;
+        CountingNumber.CountTo(target, value);
+    }
+
     /// <summary>The word for a level, one space, and the number: "Level 12".</summary>
     public static string LevelLabel(int level) => At(TranslationIndex.Level) + " " + level;
 }

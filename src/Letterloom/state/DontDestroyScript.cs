@@ -143,6 +143,8 @@ public class DontDestroyScript : Component
         Informations.Gems = StartingGems;
         Informations.LatestLevel = 1;
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
+        Informations.BonusWords_Counter = 0;
         Informations.TotalTries = 0;
         Informations.TotalFoundWords = 0;
         Informations.TotalFoundLetters = 0;

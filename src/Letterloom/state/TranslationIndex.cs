@@ -30,6 +30,23 @@ public static class TranslationIndex
     public const int WheelNeedsGold = 47;
     public const int WheelSpinUsed = 48;
 
+    public const int BonusWordsTitle = 49;
+    public const int BonusWordsNoneYet = 50;
+    /// <summary>"{0}" is the number of bonus words per reward, "{1}" the gold they pay.</summary>
+    public const int BonusWordsReward = 51;
+    public const int AllLevelsCompletedAbove = 52;
+    public const int AllLevelsCompletedBelow = 53;
+
+    /// <summary>The answer to a hint pressed with too little gold: the heading, then where more gold is to be had.</summary>
+    public const int NotEnoughGold = 54;
+    public const int GoldShortTryChest = 55;
+    public const int GoldShortTryWheel = 56;
+    public const int GoldShortFinishLevels = 57;
+    /// <summary>The question before the game quits, and its two answers.</summary>
+    public const int QuitQuestion = 58;
+    public const int QuitConfirm = 59;
+    public const int QuitCancel = 60;
+
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 49;
+    public const int Count = 61;
 }

@@ -16,10 +16,13 @@ public static class FlagPictures
     public const int Size = 128;
     private const float Radius = Size / 2f - 3;
     private static readonly Vector2 Mid = new(Size / 2f);
-    private static List<Texture> all;
+    // Thread-safe and painted once: the start-up paints them on a worker thread while the window opens.
+    private static readonly Lazy<List<Texture>> all = new(PaintAll);
 
     /// <summary>One flag per language index.</summary>
-    public static IReadOnlyList<Texture> All => all ??=
+    public static IReadOnlyList<Texture> All => all.Value;
+
+    private static List<Texture> PaintAll() =>
     [
         Paint("Flag_English", UnionFlag),
         Paint("Flag_Dutch", p => Bands(p, false, new Color32(174, 28, 40), Color32.White, new Color32(33, 70, 139))),

@@ -14,13 +14,18 @@ public static class RewardIcons
     private const int Size = 128;
     private static readonly Vector2 Mid = new(Size / 2f);
 
-    private static Texture coin, star, calendar, gift, check;
+    // Thread-safe and painted once: the start-up paints them on worker threads while the window opens.
+    private static readonly Lazy<Texture> coin = new(PaintCoin);
+    private static readonly Lazy<Texture> star = new(PaintStar);
+    private static readonly Lazy<Texture> calendar = new(PaintCalendar);
+    private static readonly Lazy<Texture> gift = new(PaintGift);
+    private static readonly Lazy<Texture> check = new(PaintCheck);
 
-    public static Texture Coin => coin ??= PaintCoin();
-    public static Texture Star => star ??= PaintStar();
-    public static Texture Calendar => calendar ??= PaintCalendar();
-    public static Texture Gift => gift ??= PaintGift();
-    public static Texture Check => check ??= PaintCheck();
+    public static Texture Coin => coin.Value;
+    public static Texture Star => star.Value;
+    public static Texture Calendar => calendar.Value;
+    public static Texture Gift => gift.Value;
+    public static Texture Check => check.Value;
 
     private static Texture PaintCoin()
     {

@@ -14,19 +14,30 @@ public static class SceneIcons
 {
     private const int Size = 128;
     private static readonly Vector2 Mid = new(Size / 2f);
-    private static Texture soundOn, soundOff, chest, scroll, wheel, power, close, home, badge, trophy;
 
-    public static Texture SoundOn => soundOn ??= PaintSpeaker(true);
-    public static Texture SoundOff => soundOff ??= PaintSpeaker(false);
-    public static Texture Chest => chest ??= PaintChest();
-    public static Texture Scroll => scroll ??= PaintScroll();
-    public static Texture Wheel => wheel ??= PaintWheel();
-    public static Texture Power => power ??= PaintPower();
-    public static Texture Trophy => trophy ??= PaintTrophy();
-    public static Texture Close => close ??= PaintClose();
-    public static Texture Home => home ??= PaintHome();
+    // Thread-safe and painted once: the start-up paints them on worker threads while the window opens.
+    private static readonly Lazy<Texture> soundOn = new(() => PaintSpeaker(true));
+    private static readonly Lazy<Texture> soundOff = new(() => PaintSpeaker(false));
+    private static readonly Lazy<Texture> chest = new(PaintChest);
+    private static readonly Lazy<Texture> scroll = new(PaintScroll);
+    private static readonly Lazy<Texture> wheel = new(PaintWheel);
+    private static readonly Lazy<Texture> power = new(PaintPower);
+    private static readonly Lazy<Texture> trophy = new(PaintTrophy);
+    private static readonly Lazy<Texture> close = new(PaintClose);
+    private static readonly Lazy<Texture> home = new(PaintHome);
+    private static readonly Lazy<Texture> badge = new(PaintBadge);
+
+    public static Texture SoundOn => soundOn.Value;
+    public static Texture SoundOff => soundOff.Value;
+    public static Texture Chest => chest.Value;
+    public static Texture Scroll => scroll.Value;
+    public static Texture Wheel => wheel.Value;
+    public static Texture Power => power.Value;
+    public static Texture Trophy => trophy.Value;
+    public static Texture Close => close.Value;
+    public static Texture Home => home.Value;
     /// <summary>The exclamation mark of a notification badge.</summary>
-    public static Texture Badge => badge ??= PaintBadge();
+    public static Texture Badge => badge.Value;
     public static Texture Coin => RewardIcons.Coin;
     public static Texture Gift => RewardIcons.Gift;
 

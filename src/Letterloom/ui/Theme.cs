@@ -21,6 +21,13 @@ public static class Theme
     public static readonly Color32 Veil = new(16, 6, 24, 170);
     public static readonly Color32 Success = new(64, 180, 110, 255);
     public static readonly Color32 Danger = new(220, 70, 80, 255);
+    /// <summary>
+    /// The orange of the play and next-level buttons, deep enough, with a firm shadow under the white caption, that
+    /// the caption stands out in every face.
+    /// </summary>
+    public static readonly Color32 ActionTop = new(255, 188, 56, 255);
+    public static readonly Color32 ActionBottom = new(230, 118, 12, 255);
+    public static readonly Color32 ActionCaptionShadow = new(124, 46, 0, 230);
 
     public const string FontLatinPath = "Fonts/Font0";
     public const string FontCyrillicPath = "Fonts/Font1";

@@ -89,7 +89,7 @@ public class TranslationFileTests
     [MemberData(nameof(AllLanguages))]
     public void Texts_outside_the_gift_and_quest_rows_hold_no_numbers(string language)
     {
-        // The level word (2) gets its number appended; a digit elsewhere points at a misplaced text.
+        // The level word (2) gets its number appended; a digit elsewhere points at a misplaced text. Placeholders like {0} are not numbers.
         var texts = LoadTexts(language);
         var numbered = Enumerable.Range(FirstGiftText, GiftDays.Length)
             .Append(DailyQuestText)
@@ -106,12 +106,13 @@ public class TranslationFileTests
         var english = LoadTexts("English");
         var texts = LoadTexts(language);
 
-        // Short words like "Menu" or "Level" may match; most of a real translation does not.
-        var same = Enumerable.Range(0, RequiredTexts).Count(i => texts[i] == english[i]);
-        Assert.True(same < RequiredTexts / 4, $"{language} shares {same} texts with English");
+        // Short words like "Menu" or "Level" may match; most of a real translation does not. A "-" holds a place
+        // that no screen shows yet, in every language alike.
+        var real = Enumerable.Range(0, RequiredTexts).Where(i => english[i] != "-").ToList();
+        var same = real.Count(i => texts[i] == english[i]);
+        Assert.True(same < real.Count / 4, $"{language} shares {same} texts with English");
     }
 
-    // A format placeholder ("{0}") is where the game puts a number, not a number of the text.
     private static int[] NumbersIn(string text) =>
-        System.Text.RegularExpressions.Regex.Matches(text, "(?<!\\{)[0-9]+(?!\\})").Select(m => int.Parse(m.Value)).ToArray();
+        System.Text.RegularExpressions.Regex.Matches(text, @"(?<!\{)[0-9]+(?!\})").Select(m => int.Parse(m.Value)).ToArray();
 }

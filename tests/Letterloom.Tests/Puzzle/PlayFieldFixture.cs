@@ -95,6 +95,16 @@ public sealed class PlayFieldFixture : IDisposable
 
     public PlayFieldFixture AddLevel(int level, params W[] words) => AddLevel(level, LevelXml(words));
 
+    public string BonusWordsPath => Path.Combine(resourcesRoot, "Words", "Words_" + Language + ".txt");
+
+    /// <summary>The language's bonus word list, one word a line as the content tools write it.</summary>
+    public PlayFieldFixture AddBonusWords(params string[] words)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(BonusWordsPath)!);
+        File.WriteAllText(BonusWordsPath, string.Concat(words.Select(w => w + "\n")));
+        return this;
+    }
+
     /// <summary>Starts the play scene at <paramref name="level"/>: field built, level loaded and started, first frame not yet run.</summary>
     public PlayFieldFixture Start(int level = 1)
     {

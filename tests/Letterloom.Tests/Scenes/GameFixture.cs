@@ -92,11 +92,11 @@ internal sealed class GameFixture : IDisposable
         return points;
     }
 
-    /// <summary>Traces every word and waits for the end screen to finish opening.</summary>
+    /// <summary>Traces every word and waits for the end screen to finish opening (after its hold over the finished grid).</summary>
     public void CompleteLevel()
     {
         SolveByTracing();
-        Host.Run(OpeningTime);
+        Host.Run(Letterloom.Scenes.Play.PlayAnimations.EndScreenHold + OpeningTime);
     }
 
     /// <summary>Traces every word still to find, in table order.</summary>

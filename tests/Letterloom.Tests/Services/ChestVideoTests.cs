@@ -3,6 +3,7 @@ using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Services;
 
@@ -51,7 +52,7 @@ public class ChestVideoTests : IDisposable
 
         // The paid event's refresh, a tenth of a second later, brings the menu back with the new balance.
         Assert.True(game.RunUntil(() => Track() && SceneCanvas.IsShown(menu.CanvasInScene), 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), menu.bakiye.Value);
+        Assert.Equal(Informations.Gems, CountingNumber.Of(menu.bakiye).Target);
         Assert.Equal("+" + Informations.Chest_RewardAmount, menu.CurrencyGainAnimationText.Value);
 
         // The closed event's refresh comes on its own; hidden again here, the canvas must come back a second time.
@@ -89,7 +90,7 @@ public class ChestVideoTests : IDisposable
         }
 
         Assert.True(game.RunUntil(() => SceneCanvas.IsShown(play.CanvasInScene), 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), play.TopInfos_CurrencyAmount.Value);
+        Assert.Equal(Informations.Gems, CountingNumber.Of(play.TopInfos_CurrencyAmount).Target);
         Assert.True(play.CurrencyGainAnimationObject.ActiveSelf);
         Assert.Equal("+" + Informations.Chest_RewardAmount, play.CurrencyGainAnimationText.Value);
     }

@@ -206,6 +206,6 @@ public class SaveFileDamageTests : StateTestBase
         Assert.Equal("French", Informations.CurrentLanguage);
         Assert.Equal(500, Informations.Gems);
         Assert.Equal(10, Informations.QuestList.Count);
-        Assert.Equal(TranslationIndex.Count, Informations.CurrentTranslations.Count);
+        Assert.True(Informations.CurrentTranslations.Count >= TranslationIndex.Count);
     }
 }

@@ -65,7 +65,8 @@ public class SaveFileGrowthTests : StateTestBase
     {
         var baseline = LoadedFromFixture(_ => { });
 
-        var loaded = LoadedFromFixture(tree => CborTree.Fields(tree).Remove(CborTree.Field(tree, missing)));
+        // A field newer than the fixture is missing from it already.
+        var loaded = LoadedFromFixture(tree => CborTree.Fields(tree).RemoveAll(f => (string)((List<object>)f)[0] == missing));
 
         Assert.Empty(DataFiles("GameData.obi.damaged"));
         foreach (var (name, value) in loaded)

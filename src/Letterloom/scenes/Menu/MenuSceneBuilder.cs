@@ -54,7 +54,11 @@ public static class MenuSceneBuilder
         root.AddComponent<PanelGuard>().Panels.AddRange([menu.PopUpContainer, menu.LangBlur]);
 
         MenuAnimations.Build(canvas, menu, root.FindDescendant("Title"));
+        menu.QuitDialog = QuitConfirmation.Build(canvas, sound);
+        menu.QuitDialog.Confirmed = menu.ConfirmQuit;
+        root.GetComponent<PanelGuard>().Panels.Add(menu.QuitDialog.GameObject);
         canvas.AddComponent<TriggerOnStart>().Trigger = MenuAnimations.MenuOpenTrigger;
-        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton");
+        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton",
+            "QuitButton", "StayButton", "QuitConfirmButton");
     }
 }

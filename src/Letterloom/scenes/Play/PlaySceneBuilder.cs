@@ -53,8 +53,12 @@ public static class PlaySceneBuilder
         play.GiveLetterButtonText = field.GiveLetterPriceText;
         play.GiveWordButtonText = field.GiveWordPriceText;
 
+        // The notice goes under the end screen and the top bar.
+        var shortGold = ShortGoldAnswer.Build(canvas, null);
+        play.ShortGold = shortGold;
         EndScreen.Build(canvas, play);
         PlayTopBar.Build(canvas, play, wordManager);
+        shortGold.ChestButton = play.ChestButtonObject;
 
         wordManager.playSceneManager = play;
         field.GiveLetterButton.OnClick.AddListener(() => wordManager.GiveLetter(HintAmount));
@@ -62,6 +66,7 @@ public static class PlaySceneBuilder
 
         PlayAnimations.Build(canvas, play, wordManager);
         canvas.AddComponent<TriggerOnStart>().Trigger = PlayAnimations.LevelOpenTrigger;
-        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord");
+        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord",
+            BonusWordsBuilder.ButtonName);
     }
 }

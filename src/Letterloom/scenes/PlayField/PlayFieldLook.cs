@@ -28,6 +28,8 @@ public static class PlayFieldLook
     public static readonly Vector2 LetterHintPosition = new(-420, -630);
     public static readonly Vector2 WordHintPosition = new(420, -630);
     public const float HintSize = 132;
+    /// <summary>The bonus button, above the letter hint on the wheel's left.</summary>
+    public static readonly Vector2 BonusPosition = new(-420, -360);
 
     public const float FlyingLetterSize = 96;
     public const float TraceLineWidth = 24;
