@@ -14,5 +14,6 @@ public static class BenchCases
         new SaveGameBench(),
         new LevelStartBench(),
         new DamagedFilesBench(),
+        new PublishedStartupCase(),
     ];
 }

@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -21,9 +22,16 @@ public static class Program
             Console.Out.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Letterloom {GameVersion.Number}");
+            return 0;
+        }
 
         var dataFolder = new UserDataFolder().Path;
         using var log = new ConsoleFileLog(Path.Combine(dataFolder, "letterloom.log"));
+        // The first line of every run names the version, so a log sent in says which build wrote it.
+        log.Info($"Letterloom {GameVersion.Full} starting; data folder {dataFolder}");
         Device.UseDesktopDefaults(log);
         // Two games on one data folder would each save over the other's progress.
         using var folderLock = DataFolderLock.TryTake(dataFolder, out var lockProblem);
@@ -47,7 +55,6 @@ public static class Program
         Device.Resources.PictureOpened = picture => DecodedPicture.Start(picture.FilePath);
         Letterloom.Scenes.StartUpArt.Begin();
 
-        log.Info($"Letterloom starting; data folder {dataFolder}");
         using var quitSignal = new QuitSignal();
         try
         {

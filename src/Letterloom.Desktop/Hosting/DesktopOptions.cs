@@ -7,12 +7,13 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         """
-        Usage: Letterloom.Desktop [options]
+        Usage: Letterloom [options]
           --screenshot FILE    render the canvas offscreen and write it to FILE as a PNG, then exit
           --frames N           frames to run before the screenshot (default 10; each frame is 1/60 s)
           --language NAME      the language: English, Dutch, French, German, Italian,
                                Norwegian, Russian, Spanish or Turkish
           --reset              start over: forget the saved game and settings
+          --version            print the game's version and exit
           --dev                developer mode: allows the options below and the F2/F3 level keys
           --level N            (developer) open play at level N (1-1000)
           --scene NAME         (developer) start in this scene instead of the menu (for example Showcase)
@@ -30,6 +31,7 @@ public sealed class DesktopOptions
     public bool Reset { get; private set; }
     public bool Developer { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
 
     /// <summary>True when the game runs a fixed number of frames unattended (a screenshot or a benchmark).</summary>
     public bool Unattended => ScreenshotPath != null || BenchFrames != null;
@@ -85,6 +87,9 @@ public sealed class DesktopOptions
                 case "--scene":
                     o.Scene = Value();
                     if (string.IsNullOrWhiteSpace(o.Scene)) error = "--scene needs a scene name";
+                    break;
+                case "--version":
+                    o.Version = true;
                     break;
                 case "--reset":
                     o.Reset = true;

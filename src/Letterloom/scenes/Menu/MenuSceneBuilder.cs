@@ -49,6 +49,9 @@ public static class MenuSceneBuilder
         MenuTopBar.Build(root, menu);
         MenuProgress.Build(root, menu);
         MenuButtonRow.Build(root, menu);
+        // The version, small in the bottom corner, so a player can say which build they have.
+        Ui.Label("Version", root, new System.Numerics.Vector2(470, -932), new System.Numerics.Vector2(120, 40), "v" + GameVersion.Number,
+            28, Theme.White.WithAlpha(140), align: TextAlign.MiddleRight);
         MenuPopUp.Build(canvas, menu);
         LanguageList.Build(canvas, menu);
         root.AddComponent<PanelGuard>().Panels.AddRange([menu.PopUpContainer, menu.LangBlur]);
