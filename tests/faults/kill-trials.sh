@@ -84,7 +84,7 @@ for ((kill = 1; kill <= KILLS; kill++)); do
   dotnet "$GAME" --dev --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
   GAME_PID=$!
   window=""
-  for _ in $(seq 1 300); do
+  for _ in $(seq 1 600); do
     # By pid, or by title where the pid is not on the window.
     window="$(xdotool search --onlyvisible --pid "$GAME_PID" 2>/dev/null | head -n 1 || true)"
     [[ -n "$window" ]] || window="$(xdotool search --onlyvisible --name '^Letterloom$' 2>/dev/null | head -n 1 || true)"
@@ -93,7 +93,7 @@ for ((kill = 1; kill <= KILLS; kill++)); do
     sleep 0.1
   done
   # A display too busy to show the window in time is no fault of the save: the kill still counts, without typing.
-  [[ -n "$window" ]] || { echo "[kill-trials] kill $kill: no window found within 30 s; killing the game as it is"; no_window=$((no_window + 1)); }
+  [[ -n "$window" ]] || { echo "[kill-trials] kill $kill: no window found within 60 s; killing the game as it is"; no_window=$((no_window + 1)); }
   for _ in $(seq 1 300); do
     grep -qF "Starting in scene" "$WORK/game.out" && break
     sleep 0.05
