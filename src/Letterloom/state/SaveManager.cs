@@ -249,7 +249,7 @@ public static partial class SaveManager
         Informations.Gift_LastIncreasedDate = dataToSet.Gift_LastIncreasedDate;
         Informations.Chest_LastCollectedDate = dataToSet.Chest_LastCollectedDate;
         // Saves from before bonus words have neither field: no bonus words yet, nothing counted toward a reward.
-        Informations.LatestLevel_BonusWords = dataToSet.LatestLevel_BonusWords?.Where(w => w != null).ToList() ?? new List<string>();
+        Informations.LatestLevel_BonusWords = SavedRange.Distinct(dataToSet.LatestLevel_BonusWords, "bonus words") ?? new List<string>();
         Informations.BonusWords_Counter = Math.Clamp(dataToSet.BonusWords_Counter, 0, Puzzle.WordManager.BonusWordsPerReward - 1);
     }
 

@@ -23,7 +23,7 @@ internal static class SavedRange
     /// The found words without repeats, in their first order. A word is found once; a list that repeats one (damage,
     /// or an older build) would otherwise be replayed and saved again for every copy.
     /// </summary>
-    public static List<string> Distinct(List<string> words)
+    public static List<string> Distinct(List<string> words, string what = "found words")
     {
         if (words == null) return null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -31,7 +31,7 @@ internal static class SavedRange
         foreach (var word in words)
             if (word != null && seen.Add(word)) kept.Add(word);
         if (kept.Count != words.Count)
-            Device.Log.Error($"The save's found words held {words.Count - kept.Count} repeated or absent entries; each word is kept once.");
+            Device.Log.Error($"The save's {what} held {words.Count - kept.Count} repeated or absent entries; each word is kept once.");
         return kept;
     }
 
