@@ -80,6 +80,7 @@ public static class WindowRun
     public const string StartMetric = "Start to first presented frame";
     public const string ProcessCpuMetric = "Process CPU, left alone at 60 fps";
     public const string MemoryMetric = "Peak memory (working set)";
+    public const string ManagedMetric = "Managed heap at the end (committed)";
     public const string QuadsMetric = "Quads (shapes) per frame";
     public const string GlyphsMetric = "Glyphs per frame";
 
@@ -93,6 +94,7 @@ public static class WindowRun
             .Add(cpuLabel, f.GetValueOrDefault("frame_cpu_median_ms"), "ms")
             .Add("Frame wall time, median", f.GetValueOrDefault("frame_wall_median_ms"), "ms")
             .Add(MemoryMetric, f.GetValueOrDefault("peak_memory_mb"), "MB")
+            .Add(ManagedMetric, f.GetValueOrDefault("managed_committed_mb"), "MB")
             .Add("Allocated per frame", f.GetValueOrDefault("allocated_bytes_per_frame"), "B")
             .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "")
@@ -112,7 +114,7 @@ public static class WindowRun
             .Add("Frames presented per second", f.GetValueOrDefault("presents_per_second"), "")
             .Add("Updates per second", f.GetValueOrDefault("updates_per_second"), "")
             .Add(MemoryMetric, f.GetValueOrDefault("peak_memory_mb"), "MB")
-            .Add("Managed heap at the end (committed)", f.GetValueOrDefault("managed_committed_mb"), "MB")
+            .Add(ManagedMetric, f.GetValueOrDefault("managed_committed_mb"), "MB")
             .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "");
     }
