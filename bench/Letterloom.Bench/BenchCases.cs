@@ -13,5 +13,7 @@ public static class BenchCases
         new PlaySceneWindowCase(), new PlaySceneBareCase(),
         new SaveGameBench(),
         new LevelStartBench(),
+        new DamagedFilesBench(),
+        new PublishedStartupCase(),
     ];
 }

@@ -27,7 +27,7 @@ public sealed class IdleWindowCase : IBenchCase
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Desktop.dll");
         List<string> args = ["--bench-idle", Seconds.ToString(CultureInfo.InvariantCulture)];
-        if (level) args.AddRange(["--level", "500", "--language", "English"]);
+        if (level) args.AddRange(["--dev", "--level", "500", "--language", "English"]);
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll, args));
         return WindowRun.ToIdleResult(Name, Table, outcome);
     }

@@ -4,7 +4,6 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

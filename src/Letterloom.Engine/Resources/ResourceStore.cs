@@ -52,6 +52,25 @@ public sealed class ResourceStore
         return file == null ? null : File.ReadAllText(file);
     }
 
+    /// <summary>
+    /// A reader over a text resource (UTF-8 unless the file's byte order mark says otherwise), or null when it does
+    /// not exist. A file longer than <paramref name="maxBytes"/> is refused with <see cref="InvalidDataException"/>
+    /// before any of it is read, so a damaged or replaced file cannot fill memory.
+    /// </summary>
+    public TextReader OpenText(string resourcePath, long maxBytes)
+    {
+        var file = Resolve(resourcePath);
+        if (file == null) return null;
+        var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            var length = stream.Length;
+            stream.Dispose();
+            throw new InvalidDataException($"the file is {length} bytes long, more than the {maxBytes} it may hold");
+        }
+        return new StreamReader(stream, detectEncodingFromByteOrderMarks: true);
+    }
+
     public byte[] LoadBytes(string resourcePath)
     {
         var file = Resolve(resourcePath);

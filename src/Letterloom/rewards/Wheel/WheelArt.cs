@@ -1,9 +1,8 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
-using static Letterloom.Rewards.Art.PixelPainter;
+using Letterloom.UI;
+using static Letterloom.UI.PixelPainter;
 
 namespace Letterloom.Rewards.Wheel;
 
