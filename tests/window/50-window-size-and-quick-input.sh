@@ -3,7 +3,7 @@
 # the portrait canvas show the scene's background (blurred and darkened), not flat bars.
 source "$(dirname "$0")/lib.sh"
 
-ll_start --scene Showcase
+ll_start --dev --scene Showcase
 # A press and release sent back to back fall between two frames: both halves must arrive, and the button answer.
 ll_move 370 490
 xdotool mousedown 1 mouseup 1
