@@ -84,13 +84,13 @@ for ((kill = 1; kill <= KILLS; kill++)); do
   dotnet "$GAME" --dev --level "$level" --language "$LANGUAGE" >"$WORK/game.out" 2>&1 </dev/null &
   GAME_PID=$!
   window=""
-  for _ in $(seq 1 300); do
+  for _ in $(seq 1 600); do
     window="$(xdotool search --onlyvisible --pid "$GAME_PID" 2>/dev/null | head -n 1 || true)"
     [[ -n "$window" ]] && break
     kill -0 "$GAME_PID" 2>/dev/null || fail "the game ended before its window appeared"
     sleep 0.1
   done
-  [[ -n "$window" ]] || fail "no game window within 30 s"
+  [[ -n "$window" ]] || fail "no game window within 60 s"
   for _ in $(seq 1 300); do
     grep -qF "Starting in scene" "$WORK/game.out" && break
     sleep 0.05

@@ -124,13 +124,19 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_read_is_neither_moved_nor_overwritten()
     {
-        // A folder where the file should be stands for a file the store may not open.
-        Directory.CreateDirectory(FilePath);
-        var store = new JsonSettingsStore(FilePath, log);
-        store.SetInt("puandeger", 3);
-        store.Save();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, "{\"ints\":{\"puandeger\":1234},\"strings\":{}}");
+        var before = File.ReadAllBytes(FilePath);
 
-        Assert.True(Directory.Exists(FilePath));
+        // Another program holds the file: it cannot be read now, but what it holds is the player's.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = new JsonSettingsStore(FilePath, log);
+            store.SetInt("puandeger", 3);
+            store.Save();
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
         Assert.Empty(Directory.GetFiles(folder, "*" + DamagedFile.Suffix + "*"));
         Assert.Contains(FilePath, Assert.Single(log.Errors));
     }

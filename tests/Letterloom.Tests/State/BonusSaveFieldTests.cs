@@ -21,6 +21,20 @@ public class BonusSaveFieldTests : StateTestBase
         Assert.Equal(7, Informations.BonusWords_Counter);
     }
 
+    [Fact]
+    public void A_save_from_before_bonus_words_loads_with_none_found_and_none_counted()
+    {
+        File.Copy(SaveFileGrowthTests.FirstReleaseSave, SavePath);
+        Informations.LatestLevel_BonusWords = ["STALE"];
+        Informations.BonusWords_Counter = 4;
+
+        SaveManager.LoadGame();
+
+        Assert.Equal(600, Informations.Gems);
+        Assert.Empty(Informations.LatestLevel_BonusWords);
+        Assert.Equal(0, Informations.BonusWords_Counter);
+    }
+
     public static TheoryData<object, long, string[], int> OutOfRange => new()
     {
         { null, -3, [], 0 },
