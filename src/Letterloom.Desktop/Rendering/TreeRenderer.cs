@@ -62,7 +62,7 @@ public sealed class TreeRenderer : IDrawTarget, IDisposable
         }
         batch.End();
         Textures.EndFrame();
-        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles, images.TilesMade);
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles, images.TilesMade, batch.ShapePixels);
     }
 
     Rectangle IDrawTarget.Scissor

@@ -1,4 +1,3 @@
-#nullable disable
 using System.Numerics;
 using Letterloom.Engine.Animation;
 using Letterloom.Engine.Input;
@@ -13,22 +12,27 @@ namespace Letterloom.Engine.Core;
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime current;
+    private static Runtime? current;
 
     private readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<GameObject> roots = new();
     private readonly List<Component> live = new();
+    // The components a frame steps: those whose type has an Update of its own (most, like images and texts, have
+    // none), and the animators, each in creation order.
+    private readonly List<Component> updatable = new();
+    private readonly List<Animator> animators = new();
+    private static readonly Dictionary<Type, bool> HasOwnUpdate = new();
     private readonly List<Component> frameBuffer = new();
     private readonly List<Canvas> canvasBuffer = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<Component> pendingStart = new();
-    private List<Component> startBatch = new();
+    private List<Component>? startBatch = new();
     private readonly List<GameObject> pendingDestroy = new();
     private readonly EventSystem events = new();
     private int buildDepth;
     private long componentOrder;
     private long awakeFloor = -1;
-    private string pendingScene;
+    private string? pendingScene;
     private bool inputWasHeld;
     private Vector2? lastPointer;
 
@@ -44,11 +48,12 @@ public sealed class Runtime
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running");
-    internal static Runtime CurrentOrNull => current;
+    internal static Runtime? CurrentOrNull => current;
 
     public CoroutineScheduler Coroutines { get; } = new();
     public IDevLog Log => Device.Log;
-    public string ActiveSceneName { get; private set; }
+    /// <summary>The loaded scene; null until the first one loads.</summary>
+    public string? ActiveSceneName { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
     public EventSystem Events => events;
     public bool HasQuit { get; private set; }
@@ -99,15 +104,15 @@ public sealed class Runtime
         RunPendingStarts();
         // A copy, because updates may add or destroy components; reused so a frame allocates nothing here.
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(updatable);
         foreach (var c in frameBuffer)
             if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) SafeUpdate(c);
 
         Coroutines.RunFrame(Time.Now);
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(animators);
         foreach (var c in frameBuffer)
-            if (c is Animator a && a.IsActiveAndEnabled) a.Advance(deltaTime);
+            if (c.IsActiveAndEnabled) ((Animator)c).Advance(deltaTime);
         frameBuffer.Clear();
         RunLayout();
     }
@@ -129,7 +134,7 @@ public sealed class Runtime
             if (!c.destroyed) Safe(c, c.OnApplicationQuit);
     }
 
-    public GameObject Find(string name)
+    public GameObject? Find(string name)
     {
         for (var i = 0; i < roots.Count; i++)
         {
@@ -138,7 +143,7 @@ public sealed class Runtime
         }
         return null;
 
-        static GameObject FindActive(GameObject o, string n)
+        static GameObject? FindActive(GameObject o, string n)
         {
             // An object destroyed this frame stays findable until the frame ends.
             if (!o.ActiveSelf || o.destroyed) return null;
@@ -196,6 +201,8 @@ public sealed class Runtime
     {
         c.order = componentOrder++;
         live.Add(c);
+        if (OwnUpdate(c.GetType())) updatable.Add(c);
+        if (c is Animator animator) animators.Add(animator);
         pendingAwake.Add(c);
         if (buildDepth == 0) FlushAwake();
     }
@@ -232,7 +239,7 @@ public sealed class Runtime
     }
 
     // A plain loop: this runs each time an object is shown or moved, which pools do many times a second.
-    private Component NextToAwake(long floor)
+    private Component? NextToAwake(long floor)
     {
         for (var i = 0; i < pendingAwake.Count; i++)
         {
@@ -284,6 +291,7 @@ public sealed class Runtime
     {
         var name = pendingScene;
         pendingScene = null;
+        if (name == null) return;
         // Unload: every root not kept alive goes, with its components and routines.
         foreach (var r in roots.ToArray())
             if (!r.keepAlive) DestroyNow(r);
@@ -325,6 +333,8 @@ public sealed class Runtime
             if (c.awoken) Safe(c, c.OnDestroy);
         }
         live.RemoveAll(c => c.destroyed);
+        updatable.RemoveAll(c => c.destroyed);
+        animators.RemoveAll(c => c.destroyed);
         pendingAwake.RemoveAll(c => c.destroyed);
         pendingStart.RemoveAll(c => c.destroyed);
     }
@@ -346,6 +356,27 @@ public sealed class Runtime
                 group.Layout();
                 return;
             }
+        }
+    }
+
+    private static bool OwnUpdate(Type type)
+    {
+        lock (HasOwnUpdate)
+        {
+            if (HasOwnUpdate.TryGetValue(type, out var has)) return has;
+            try
+            {
+                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+                has = method != null && method.DeclaringType != typeof(Component);
+            }
+            catch (System.Reflection.AmbiguousMatchException)
+            {
+                // Hidden by a method of the same name: step it, as every component was stepped before.
+                has = true;
+            }
+            HasOwnUpdate[type] = has;
+            return has;
         }
     }
 
