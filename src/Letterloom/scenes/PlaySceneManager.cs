@@ -164,6 +164,7 @@ public class PlaySceneManager : Component, IChestVideoScene
             return;
         }
         levelCompleted = true;
+        if (Informations.CurrentLevelInt >= LastLevel) Informations.AllLevelsCompleted = true;
         Informations.LatestLevel = Math.Min(Informations.LatestLevel + 1, LastLevel);
         Informations.QuestDailyCurrentAmount = Gold.Sum(Informations.QuestDailyCurrentAmount, 1);
         Gold.Add(Informations.LevelCompletionRewardAmount);

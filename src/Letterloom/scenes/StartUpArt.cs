@@ -1,7 +1,7 @@
 using Letterloom.Engine.Platform;
-using Letterloom.UI;
 using Letterloom.Scenes.Menu;
 using Letterloom.Scenes.PlayField;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes;
 

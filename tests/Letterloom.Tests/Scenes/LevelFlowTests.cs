@@ -119,6 +119,38 @@ public class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void AfterTheLastLevel_TheMenuAndTheQuestsCountAllLevels_AndSoDoesTheNextStart()
+    {
+        game.Boot().StartLevel(1000);
+        game.CompleteLevel();
+        game.Tap("MenuButton");
+        game.Host.Run(game.Play.EndScreen_ClosingAnimationClip.Length + 0.05f);
+
+        var menu = game.Menu;
+        Assert.Equal(("You have completed all", "1000", "levels!"), (menu.MiddleCompletedText.Value, menu.MiddleLatestLevelText.Value, menu.MiddleLevelText.Value));
+        Assert.Equal("Level 1000", menu.PlayButtonText.Value);
+        Assert.Equal(1000, Informations.CompletedLevels());
+        // The level count alone says 999 after the last level as after the one before; only the saved flag tells them apart.
+        Assert.True(game.Saved(() => Informations.AllLevelsCompleted));
+
+        // Playing the last level again keeps it done.
+        game.StartLevel(1000);
+        Assert.Equal(1000, Informations.CompletedLevels());
+    }
+
+    [Fact]
+    public void ReachingTheLastLevel_IsNotCompletingIt()
+    {
+        game.Boot().StartLevel(999);
+        game.CompleteLevel();
+
+        Assert.Equal(1000, Informations.LatestLevel);
+        Assert.False(Informations.AllLevelsCompleted);
+        Assert.Equal(("You have completed", "999", "levels"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
+        Assert.Equal(999, game.Saved(Informations.CompletedLevels));
+    }
+
+    [Fact]
     public void TheEndScreen_WaitsTransparent_AndDeaf_WhileTheLastWordLands_ThoughTheLevelIsCompleteAtOnce()
     {
         game.Boot().StartLevel(1);
