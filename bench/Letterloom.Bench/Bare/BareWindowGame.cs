@@ -10,7 +10,8 @@ namespace Letterloom.Bench.Bare;
 /// The bench's own child process for the bare case: a MonoGame window like the game's (540 × 960) that draws a
 /// picture like the game's with nothing else going on: a full-window background picture, rounded tiles (nine
 /// sprites over one rounded corner texture, as a careful hand-written game would draw them) and lines of text with
-/// FontStashSharp. It reports with the same meters the game uses. By default it runs as fast as it can (no vsync,
+/// FontStashSharp. With <c>--shape-pixels P</c> its tiles together span the pixels the game's shapes spanned
+/// (less the background), so the driver fills as much. It reports with the same meters the game uses. By default it runs as fast as it can (no vsync,
 /// no fixed step); <c>--idle-seconds N</c> runs it at 60 frames a second, drawing every frame, as a plain MonoGame
 /// game does.
 /// </summary>
@@ -25,6 +26,8 @@ public sealed class BareWindowGame : Game
     private readonly IdleMeter idleMeter;
     private readonly int quads;
     private readonly int glyphs;
+    private readonly int shapePixels;
+    private int tileSide = 56;
     private readonly List<string> lines = new();
     private SpriteBatch sprites;
     private Texture2D tile, background;
@@ -32,9 +35,10 @@ public sealed class BareWindowGame : Game
     private SpriteFontBase font;
     private int drawCalls, triangles;
 
-    public BareWindowGame(int frames, int idleSeconds, int quads, int glyphs)
+    public BareWindowGame(int frames, int idleSeconds, int quads, int glyphs, int shapePixels)
     {
         this.quads = quads;
+        this.shapePixels = shapePixels;
         this.glyphs = glyphs;
         var paced = idleSeconds > 0;
         if (paced) idleMeter = new IdleMeter(idleSeconds);
@@ -59,7 +63,7 @@ public sealed class BareWindowGame : Game
             var i = Array.IndexOf(args, name);
             return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : fallback;
         }
-        using var game = new BareWindowGame(Arg("--frames", 600), Arg("--idle-seconds", 0), Arg("--quads", 60), Arg("--glyphs", 900));
+        using var game = new BareWindowGame(Arg("--frames", 600), Arg("--idle-seconds", 0), Arg("--quads", 60), Arg("--glyphs", 900), Arg("--shape-pixels", 0));
         game.Run();
         return 0;
     }
@@ -70,6 +74,12 @@ public sealed class BareWindowGame : Game
         var resources = Path.Combine(AppContext.BaseDirectory, "resources");
         background = Texture2D.FromFile(GraphicsDevice, Path.Combine(resources, "Backgrounds", "Bg_1.png"), DefaultColorProcessors.PremultiplyAlpha);
         tile = RoundedTile(GraphicsDevice);
+        if (shapePixels > 0)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var perTile = (shapePixels - pp.BackBufferWidth * pp.BackBufferHeight) / (double)Math.Max(1, quads);
+            tileSide = (int)Math.Clamp(Math.Sqrt(Math.Max(0, perTile)), 2 * Corner + 2, 400);
+        }
         fontSystem = new FontSystem();
         fontSystem.AddFont(File.ReadAllBytes(Path.Combine(resources, "Fonts", "Font0.ttf")));
         font = fontSystem.GetFont(20);
@@ -120,9 +130,9 @@ public sealed class BareWindowGame : Game
         sprites.Draw(background, new Rectangle(0, 0, w, h), Color.White);
         for (var i = 0; i < quads; i++)
         {
-            var x = i * 37 % (w - 60);
-            var y = i * 53 % (h - 60);
-            DrawTile(new Rectangle(x, y, 56, 56), new Color(255, 250 - i % 50, 246, 255));
+            var x = i * 37 % Math.Max(1, w - tileSide);
+            var y = i * 53 % Math.Max(1, h - tileSide);
+            DrawTile(new Rectangle(x, y, tileSide, tileSide), new Color(255, 250 - i % 50, 246, 255));
         }
         for (var i = 0; i < lines.Count; i++)
             font.DrawText(sprites, lines[i], new Vector2(10, 10 + i * 24 % (h - 40)), Color.Black);
@@ -155,7 +165,8 @@ public sealed class BareWindowGame : Game
     }
 
     private (string, double)[] Counts() =>
-        [("shapes", quads), ("texts", lines.Count), ("glyphs", glyphs), ("draw_calls", drawCalls), ("triangles", triangles)];
+        [("shapes", quads), ("texts", lines.Count), ("glyphs", glyphs), ("draw_calls", drawCalls), ("triangles", triangles),
+            ("shape_pixels", GraphicsDevice.PresentationParameters.BackBufferWidth * GraphicsDevice.PresentationParameters.BackBufferHeight + quads * tileSide * tileSide)];
 
     private void Report(string json)
     {

@@ -22,12 +22,10 @@ public sealed class IdleBareCase : IBenchCase
     {
         var menu = context.ResultOf(IdleWindowCase.MenuCase);
         var level = context.ResultOf(IdleWindowCase.LevelCase);
-        var quads = (int)(menu?.Get(WindowRun.QuadsMetric) ?? FallbackQuads);
-        var glyphs = (int)(menu?.Get(WindowRun.GlyphsMetric) ?? FallbackGlyphs);
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Bench.dll");
         string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
-            [BareWindowGame.ChildFlag, "--idle-seconds", N(IdleWindowCase.Seconds), "--quads", N(Math.Max(1, quads)), "--glyphs", N(Math.Max(1, glyphs))]));
+            [BareWindowGame.ChildFlag, "--idle-seconds", N(IdleWindowCase.Seconds), .. WindowRun.BareLoad(menu, FallbackQuads, FallbackGlyphs)]));
         var result = WindowRun.ToIdleResult(Name, Table, outcome);
         WindowRun.AddRatio(result, "Menu start ÷ bare", menu, result, WindowRun.StartMetric);
         WindowRun.AddRatio(result, "Menu at rest ÷ bare, process CPU", menu, result, WindowRun.ProcessCpuMetric);

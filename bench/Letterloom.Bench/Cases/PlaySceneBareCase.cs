@@ -23,12 +23,10 @@ public sealed class PlaySceneBareCase : IBenchCase
     public BenchResult Run(BenchContext context)
     {
         var game = context.ResultOf(PlaySceneWindowCase.CaseName);
-        var quads = (int)(game?.Get(WindowRun.QuadsMetric) ?? FallbackQuads);
-        var glyphs = (int)(game?.Get(WindowRun.GlyphsMetric) ?? FallbackGlyphs);
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Bench.dll");
         string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
-            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), "--quads", N(quads), "--glyphs", N(glyphs)]));
+            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), .. WindowRun.BareLoad(game, FallbackQuads, FallbackGlyphs)]));
         var result = WindowRun.ToResult(Name, Table, outcome);
 
         var gameCpu = game?.Figures.FirstOrDefault(f => f.Metric.StartsWith("Frame", StringComparison.Ordinal)).Value;

@@ -186,7 +186,7 @@ public sealed class LetterloomGame : Game
     private (string, double)[] FrameCounts()
     {
         var f = renderer.LastFrame;
-        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles), ("tiles_made", f.TilesMade)];
+        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles), ("tiles_made", f.TilesMade), ("shape_pixels", f.ShapePixels)];
     }
 
     private void PrintFigures(string json)

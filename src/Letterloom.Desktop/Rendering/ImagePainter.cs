@@ -163,6 +163,7 @@ public sealed class ImagePainter
     {
         if (!batch.MayShow(min, max, toPixels)) return false;
         var first = batch.Reserve(texture, 4, 6);
+        batch.ShapePixels += MathF.Abs(toPixels.GetDeterminant()) * (max.X - min.X) * (max.Y - min.Y);
         var upper = ShapeTessellator.Premultiply(top, 1f);
         var lower = ShapeTessellator.Premultiply(bottom, 1f);
         // Pictures run top row first: v = 0 along the top edge.

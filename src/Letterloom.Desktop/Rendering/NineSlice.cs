@@ -68,6 +68,7 @@ public static class NineSlice
         if (!batch.MayShow(new Vector2(x.P0, y.P0), new Vector2(x.P3, y.P3), toPixels)) return false;
 
         var first = batch.Reserve(atlas, 16, 54);
+        batch.ShapePixels += MathF.Abs(toPixels.GetDeterminant()) * (x.P3 - x.P0) * (y.P3 - y.P0);
         var texelSize = new Vector2(1f / atlas.Width, 1f / atlas.Height);
         var height = max.Y - min.Y;
         for (var j = 0; j < 4; j++)

@@ -26,7 +26,6 @@ public sealed class TextureLibrary : IDisposable
     {
         public Task<DecodedPicture> Pending;
         public Texture2D Gpu, Backdrop;
-        public int BackdropWidth, BackdropHeight;
         public int Version;
         public byte[] Scratch;
         public int LastDrawn;

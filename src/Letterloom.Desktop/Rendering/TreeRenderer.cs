@@ -62,7 +62,7 @@ public sealed class TreeRenderer : IDisposable
         }
         batch.End();
         Textures.EndFrame();
-        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles, images.TilesMade);
+        LastFrame = new FrameFigures(images.ShapeCount, texts.TextCount, batch.GlyphQuads, batch.DrawCalls, batch.Triangles, images.TilesMade, batch.ShapePixels);
     }
 
     // Each node's size comes from its parent's, carried down the walk, rather than worked out up the chain again.

@@ -89,7 +89,7 @@ public static class PictureSignature
         for (var i = 0; i < node.ChildCount; i++) Node(ref h, node.GetChild(i));
     }
 
-    private static long Pack(Color32 c) => c.R | (c.G << 8) | (c.B << 16) | ((long)c.A << 24);
+    private static long Pack(Color32 c) => c.R | ((uint)c.G << 8) | ((uint)c.B << 16) | ((uint)c.A << 24);
 
     private static void Mix(ref ulong h, long value) => h = (h ^ (ulong)value) * Prime;
 

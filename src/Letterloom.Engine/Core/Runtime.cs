@@ -17,6 +17,11 @@ public sealed class Runtime
     private readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<GameObject> roots = new();
     private readonly List<Component> live = new();
+    // The components a frame steps: those whose type has an Update of its own (most, like images and texts, have
+    // none), and the animators, each in creation order.
+    private readonly List<Component> updatable = new();
+    private readonly List<Animator> animators = new();
+    private static readonly Dictionary<Type, bool> HasOwnUpdate = new();
     private readonly List<Component> frameBuffer = new();
     private readonly List<Canvas> canvasBuffer = new();
     private readonly List<Component> pendingAwake = new();
@@ -98,15 +103,15 @@ public sealed class Runtime
         RunPendingStarts();
         // A copy, because updates may add or destroy components; reused so a frame allocates nothing here.
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(updatable);
         foreach (var c in frameBuffer)
             if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) SafeUpdate(c);
 
         Coroutines.RunFrame(Time.Now);
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(animators);
         foreach (var c in frameBuffer)
-            if (c is Animator a && a.IsActiveAndEnabled) a.Advance(deltaTime);
+            if (c.IsActiveAndEnabled) ((Animator)c).Advance(deltaTime);
         frameBuffer.Clear();
         RunLayout();
     }
@@ -195,6 +200,8 @@ public sealed class Runtime
     {
         c.order = componentOrder++;
         live.Add(c);
+        if (OwnUpdate(c.GetType())) updatable.Add(c);
+        if (c is Animator animator) animators.Add(animator);
         pendingAwake.Add(c);
         if (buildDepth == 0) FlushAwake();
     }
@@ -324,6 +331,8 @@ public sealed class Runtime
             if (c.awoken) Safe(c, c.OnDestroy);
         }
         live.RemoveAll(c => c.destroyed);
+        updatable.RemoveAll(c => c.destroyed);
+        animators.RemoveAll(c => c.destroyed);
         pendingAwake.RemoveAll(c => c.destroyed);
         pendingStart.RemoveAll(c => c.destroyed);
     }
@@ -345,6 +354,27 @@ public sealed class Runtime
                 group.Layout();
                 return;
             }
+        }
+    }
+
+    private static bool OwnUpdate(Type type)
+    {
+        lock (HasOwnUpdate)
+        {
+            if (HasOwnUpdate.TryGetValue(type, out var has)) return has;
+            try
+            {
+                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+                has = method != null && method.DeclaringType != typeof(Component);
+            }
+            catch (System.Reflection.AmbiguousMatchException)
+            {
+                // Hidden by a method of the same name: step it, as every component was stepped before.
+                has = true;
+            }
+            HasOwnUpdate[type] = has;
+            return has;
         }
     }
 
