@@ -53,7 +53,7 @@ public class QuestScript : Component
     {
         RewardRowProgress.ShowCaptions(visualCollectedText, visualCollectButtonText);
 
-        if (!isDailyQuest) quest.currentAmount = Informations.LatestLevel - 1;
+        if (!isDailyQuest) quest.currentAmount = Informations.CompletedLevels();
         if (isDailyQuest && VisualIcon != null && DailyIcon != null) VisualIcon.Picture = DailyIcon;
 
         collectButton.OnClick.RemoveAllListeners();
