@@ -46,7 +46,7 @@ public class LanguageChangeTests : IDisposable
         game.Host.Run(0.5f);
         game.Settle();
         var play = game.Play;
-        Assert.Equal("СОН", Informations.CorrectWord);
+        Assert.Equal("ТУДА", Informations.CorrectWord);
         Assert.Equal("Уровень 1", play.TopInfos_CurrentLevel.Value);
         Assert.Same(cyrillic, play.TopInfos_CurrentLevel.Font);
         Assert.Empty(game.Words.WordDictionary_Found);

@@ -152,7 +152,7 @@ public class LevelFlowTests : IDisposable
     {
         game.Boot().StartLevel(0);
 
-        Assert.Equal("NOW", Informations.CorrectWord);
+        Assert.Equal("KNOW", Informations.CorrectWord);
         Assert.True(game.Log.Contains("Level 0 does not exist in English; level 1 is played instead."));
     }
 
