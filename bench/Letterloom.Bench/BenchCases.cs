@@ -7,10 +7,13 @@ public static class BenchCases
 {
     public static IReadOnlyList<IBenchCase> All { get; } =
     [
+        new IdleWindowCase(level: false), new IdleWindowCase(level: true), new IdleBareCase(),
         new ShowcaseWindowCase(),
         new BareWindowCase(),
         new PlaySceneWindowCase(), new PlaySceneBareCase(),
         new SaveGameBench(),
         new LevelStartBench(),
+        new DamagedFilesBench(),
+        new PublishedStartupCase(),
     ];
 }

@@ -14,7 +14,7 @@ public static class Program
         Usage: Letterloom.Bench [--frames N] [--runs N] [--only TEXT] [--list]
           --frames N    frames each window case measures (default 600)
           --runs N      child processes per window case; figures are their medians (default 3)
-          --only TEXT   run only the cases whose name contains TEXT
+          --only TEXT   run only the cases whose name contains TEXT (several: TEXT,TEXT)
           --list        list the cases and exit
         """;
 
@@ -48,7 +48,7 @@ public static class Program
         var failed = false;
         foreach (var bench in BenchCases.All)
         {
-            if (only != null && !bench.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
+            if (only != null && !only.Split(',').Any(o => bench.Name.Contains(o, StringComparison.OrdinalIgnoreCase))) continue;
             var skip = bench.SkipReason(context);
             if (skip != null)
             {

@@ -77,8 +77,13 @@ public static class WindowRun
         return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
     }
 
+    public const string StartMetric = "Start to first presented frame";
+    public const string ProcessCpuMetric = "Process CPU, left alone at 60 fps";
+    public const string MemoryMetric = "Peak memory (working set)";
+    public const string ManagedMetric = "Managed heap at the end (committed)";
     public const string QuadsMetric = "Quads (shapes) per frame";
     public const string GlyphsMetric = "Glyphs per frame";
+    public const string PixelsMetric = "Pixels the shapes span per frame";
 
     /// <summary>The figures every window case prints, in one order, so the two columns line up.</summary>
     public static BenchResult ToResult(string caseName, string table, Outcome o)
@@ -86,15 +91,55 @@ public static class WindowRun
         var f = o.Figures;
         var cpuLabel = f.GetValueOrDefault("frame_cpu_is_thread_time") > 0 ? "Frame CPU time, median" : "Frame time (no thread CPU clock), median";
         return new BenchResult(caseName, table)
-            .Add("Start to first presented frame", o.StartupMs, "ms")
+            .Add(StartMetric, o.StartupMs, "ms")
             .Add(cpuLabel, f.GetValueOrDefault("frame_cpu_median_ms"), "ms")
             .Add("Frame wall time, median", f.GetValueOrDefault("frame_wall_median_ms"), "ms")
-            .Add("Peak memory (working set)", f.GetValueOrDefault("peak_memory_mb"), "MB")
+            .Add(MemoryMetric, f.GetValueOrDefault("peak_memory_mb"), "MB")
+            .Add(ManagedMetric, f.GetValueOrDefault("managed_committed_mb"), "MB")
             .Add("Allocated per frame", f.GetValueOrDefault("allocated_bytes_per_frame"), "B")
             .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
             .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "")
+            .Add(PixelsMetric, f.GetValueOrDefault("shape_pixels"), "px")
             .Add("Draw calls per frame", f.GetValueOrDefault("draw_calls"), "")
             .Add("Triangles per frame", f.GetValueOrDefault("triangles"), "")
+            .Add("Corner tiles made in the run", f.GetValueOrDefault("tiles_made"), "")
             .Add("Frames measured", f.GetValueOrDefault("frames"), "");
+    }
+
+    /// <summary>The figures of a window left alone at its normal pace.</summary>
+    public static BenchResult ToIdleResult(string caseName, string table, Outcome o)
+    {
+        var f = o.Figures;
+        return new BenchResult(caseName, table)
+            .Add(StartMetric, o.StartupMs, "ms")
+            .Add(ProcessCpuMetric, f.GetValueOrDefault("process_cpu_cores"), "cores")
+            .Add("Frames presented per second", f.GetValueOrDefault("presents_per_second"), "")
+            .Add("Updates per second", f.GetValueOrDefault("updates_per_second"), "")
+            .Add(MemoryMetric, f.GetValueOrDefault("peak_memory_mb"), "MB")
+            .Add(ManagedMetric, f.GetValueOrDefault("managed_committed_mb"), "MB")
+            .Add(QuadsMetric, f.GetValueOrDefault("shapes"), "")
+            .Add(GlyphsMetric, f.GetValueOrDefault("glyphs"), "")
+            .Add(PixelsMetric, f.GetValueOrDefault("shape_pixels"), "px");
+    }
+
+    /// <summary>The bare child's arguments for a picture like the one <paramref name="game"/> drew: as many shapes, glyphs and pixels.</summary>
+    public static List<string> BareLoad(BenchResult game, int fallbackQuads, int fallbackGlyphs)
+    {
+        static string N(double v) => ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var load = new List<string>
+        {
+            "--quads", N(Math.Max(1, game?.Get(QuadsMetric) ?? fallbackQuads)),
+            "--glyphs", N(Math.Max(1, game?.Get(GlyphsMetric) ?? fallbackGlyphs)),
+        };
+        if (game?.Get(PixelsMetric) is > 0 and var pixels) load.AddRange(["--shape-pixels", N(pixels)]);
+        return load;
+    }
+
+    /// <summary>Adds <c>game ÷ bare</c> of one figure to <paramref name="into"/>, when both were measured.</summary>
+    public static void AddRatio(BenchResult into, string label, BenchResult game, BenchResult bare, string metric)
+    {
+        var g = game?.Get(metric);
+        var b = bare?.Get(metric);
+        if (g > 0 && b > 0) into.Add(label, g.Value / b.Value, "×");
     }
 }

@@ -15,11 +15,18 @@ public static class LaunchOptions
     /// <summary>Starts over: the saved game and settings are forgotten at start-up.</summary>
     public static bool Reset { get; set; }
 
+    /// <summary>
+    /// Started with <c>--dev</c>: developer shortcuts work (the F2/F3 level keys, <see cref="Scene"/>, <see cref="Level"/>).
+    /// Without it none of them reaches a player, whatever else is set.
+    /// </summary>
+    public static bool Developer { get; set; }
+
     public static void Clear()
     {
         Level = null;
         Language = null;
         Scene = null;
         Reset = false;
+        Developer = false;
     }
 }

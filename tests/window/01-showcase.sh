@@ -2,7 +2,7 @@
 # The showcase opens in a window, its button answers a real mouse press, and what it draws is not blank.
 source "$(dirname "$0")/lib.sh"
 
-ll_start --scene Showcase
+ll_start --dev --scene Showcase
 ll_screenshot "$LL_WORK/before.png"
 ll_assert_not_blank "$LL_WORK/before.png"
 

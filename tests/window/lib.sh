@@ -3,7 +3,7 @@
 # drives it with xdotool and checks screenshots and the game's log.
 #
 #   source "$(dirname "$0")/lib.sh"
-#   ll_start --scene Showcase        # starts the game; sets LL_DATA (fresh data folder) and LL_LOG
+#   ll_start --dev --scene Showcase        # starts the game; sets LL_DATA (fresh data folder) and LL_LOG
 #   ll_click 330 490                 # canvas coordinates (1080 x 1920, y up)
 #   ll_screenshot "$LL_WORK/shot.png"; ll_assert_not_blank "$LL_WORK/shot.png"
 #   ll_assert_log "Showcase button clicked"

@@ -14,14 +14,37 @@ public static class SoundBook
     [
         .. LetterScale.Select((note, i) => new Clip($"Letter_{i + 1}.wav", -5, () => LetterTone(note))),
         new("Level_1.wav", -4, CorrectWord),
-        new("Level_2.wav", -8, WrongWord),
-        new("Level_3.wav", -3.5, LevelComplete),
+        new("Level_2.wav", -4, WrongWord),
+        new("Level_3.wav", -3.5, () => AfterSilence(CorrectWordRing, LevelComplete())),
         new("Level_4.wav", -6, SceneStart),
         new("Level_5.wav", -8, AlreadyFound),
         new("Click.wav", -9, Click),
         new("Collect.wav", -4, Collect),
         new("Jackpot.wav", -3.5, Jackpot),
+        new("BonusWord.wav", -6, BonusWord),
     ];
+
+    /// <summary>
+    /// The level-complete sound is played the moment the last word is accepted, together with the word's own sound;
+    /// it waits this long, as the word's letters land, so the word's chime has rung out before the fanfare.
+    /// </summary>
+    private const double CorrectWordRing = 0.85;
+
+    private static Signal AfterSilence(double seconds, Signal sound) => new Signal(seconds + sound.Seconds).Add(sound, seconds);
+
+    /// <summary>A light, quick sparkle up to a high ringing note: a find, but not one that fills the grid.</summary>
+    private static Signal BonusWord()
+    {
+        var s = new Signal(0.9);
+        int[] run = [E6, G6, C7];
+        for (var i = 0; i < run.Length; i++)
+        {
+            s.Add(Voices.Bell(Hz(run[i]), 0.35 + i * 0.15, 0.5), i * 0.055, 0.55 + i * 0.15);
+            s.Add(Voices.Blip(Hz(run[i]), 0.05), i * 0.055, 0.25);
+        }
+        s.Add(Voices.Marimba(Hz(C6), 0.3), 0, 0.35);
+        return Reverb.Apply(s, wet: 0.25);
+    }
 
     private static Signal LetterTone(int note)
     {
@@ -40,13 +63,16 @@ public static class SoundBook
         return Reverb.Apply(s, wet: 0.22);
     }
 
-    /// <summary>Two soft, sinking knocks, low-passed so they stay round.</summary>
+    /// <summary>
+    /// Two short, muted notes falling a minor third (A4 to F#4): a friendly "no". Their pitch and overtones sit above
+    /// 300 Hz, where laptop and phone speakers still play, and the low-pass keeps them round rather than buzzing.
+    /// </summary>
     private static Signal WrongWord()
     {
         var s = new Signal(0.5)
-            .Add(Voices.Thud(190, 115, 0.26), 0, 1.0)
-            .Add(Voices.Thud(160, 95, 0.3), 0.13, 0.85);
-        return Filters.LowPass(s, 900);
+            .Add(Voices.Thud(Hz(A5 - 12), Hz(A5 - 13), 0.15), 0, 1.0)
+            .Add(Voices.Thud(Hz(A5 - 15), Hz(A5 - 16), 0.24), 0.13, 0.9);
+        return Filters.LowPass(s, 2600);
     }
 
     /// <summary>A quick C major arpeggio that lands on a ringing chord.</summary>

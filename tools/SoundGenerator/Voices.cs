@@ -35,7 +35,10 @@ public static class Voices
         return s.FadeIn(0.003).FadeOut(0.01);
     }
 
-    /// <summary>A low, round knock whose pitch sinks: a gentle "no" without any harshness.</summary>
+    /// <summary>
+    /// A soft, hollow knock whose pitch sinks a little: odd overtones like a muted clarinet, so it is heard clearly on
+    /// small speakers without any harshness.
+    /// </summary>
     public static Signal Thud(double startFrequency, double endFrequency, double seconds)
     {
         var s = new Signal(seconds);
@@ -45,8 +48,8 @@ public static class Voices
             var t = (double)i / Signal.SampleRate;
             var f = endFrequency + (startFrequency - endFrequency) * Math.Exp(-t / 0.06);
             phase += 2 * Math.PI * f / Signal.SampleRate;
-            var tone = Math.Sin(phase) + 0.25 * Math.Sin(2 * phase) + 0.08 * Math.Sin(3 * phase);
-            s.Samples[i] = (float)(tone * Math.Exp(-t / (seconds / 3.5)));
+            var tone = Math.Sin(phase) + 0.18 * Math.Sin(2 * phase) + 0.32 * Math.Sin(3 * phase) + 0.12 * Math.Sin(5 * phase);
+            s.Samples[i] = (float)(tone * Math.Exp(-t / (seconds / 3)));
         }
         return s.FadeIn(0.006).FadeOut(0.02);
     }

@@ -4,7 +4,7 @@ using Letterloom.Bench.Bare;
 namespace Letterloom.Bench.Cases;
 
 /// <summary>
-/// The floor to compare against: a bare MonoGame window of the same size drawing as many plain quads (SpriteBatch)
+/// The floor to compare against: a bare MonoGame window of the same size drawing its background and as many rounded tiles (SpriteBatch)
 /// and glyphs (FontStashSharp, same font) as the showcase drew per frame, with nothing else going on.
 /// </summary>
 public sealed class BareWindowCase : IBenchCase
@@ -21,12 +21,10 @@ public sealed class BareWindowCase : IBenchCase
     public BenchResult Run(BenchContext context)
     {
         var showcase = context.ResultOf(ShowcaseWindowCase.CaseName);
-        var quads = (int)(showcase?.Get(WindowRun.QuadsMetric) ?? FallbackQuads);
-        var glyphs = (int)(showcase?.Get(WindowRun.GlyphsMetric) ?? FallbackGlyphs);
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Bench.dll");
         string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
-            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), "--quads", N(quads), "--glyphs", N(glyphs)]));
+            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), .. WindowRun.BareLoad(showcase, FallbackQuads, FallbackGlyphs)]));
         return WindowRun.ToResult(Name, Table, outcome);
     }
 }

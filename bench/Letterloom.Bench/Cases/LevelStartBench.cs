@@ -1,13 +1,13 @@
 using System.Diagnostics;
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Puzzle;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
 using Letterloom.Scenes.PlayField;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Bench.Cases;
 

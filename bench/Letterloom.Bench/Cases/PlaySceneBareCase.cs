@@ -23,17 +23,16 @@ public sealed class PlaySceneBareCase : IBenchCase
     public BenchResult Run(BenchContext context)
     {
         var game = context.ResultOf(PlaySceneWindowCase.CaseName);
-        var quads = (int)(game?.Get(WindowRun.QuadsMetric) ?? FallbackQuads);
-        var glyphs = (int)(game?.Get(WindowRun.GlyphsMetric) ?? FallbackGlyphs);
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Bench.dll");
         string N(int v) => v.ToString(CultureInfo.InvariantCulture);
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
-            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), "--quads", N(quads), "--glyphs", N(glyphs)]));
+            [BareWindowGame.ChildFlag, "--frames", N(context.Frames), .. WindowRun.BareLoad(game, FallbackQuads, FallbackGlyphs)]));
         var result = WindowRun.ToResult(Name, Table, outcome);
 
         var gameCpu = game?.Figures.FirstOrDefault(f => f.Metric.StartsWith("Frame", StringComparison.Ordinal)).Value;
         var bareCpu = result.Figures.FirstOrDefault(f => f.Metric.StartsWith("Frame", StringComparison.Ordinal)).Value;
         if (gameCpu > 0 && bareCpu > 0) result.Add(RatioMetric, gameCpu.Value / bareCpu, "×");
+        WindowRun.AddRatio(result, "Play scene ÷ bare, peak memory", game, result, WindowRun.MemoryMetric);
         return result;
     }
 }

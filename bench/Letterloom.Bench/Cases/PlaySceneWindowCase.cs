@@ -22,7 +22,7 @@ public sealed class PlaySceneWindowCase : IBenchCase
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Desktop.dll");
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
         [
-            "--scene", "PlayScene.Bot", "--level", "500", "--language", "English",
+            "--dev", "--scene", "PlayScene.Bot", "--level", "500", "--language", "English",
             "--bench-frames", context.Frames.ToString(CultureInfo.InvariantCulture),
         ]));
         return WindowRun.ToResult(Name, Table, outcome);

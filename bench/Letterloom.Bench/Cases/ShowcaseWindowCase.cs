@@ -15,7 +15,7 @@ public sealed class ShowcaseWindowCase : IBenchCase
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Letterloom.Desktop.dll");
         var outcome = WindowRun.Median(context.Runs, () => WindowRun.Run(dll,
-            ["--scene", "Showcase", "--bench-frames", context.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+            ["--dev", "--scene", "Showcase", "--bench-frames", context.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
         return WindowRun.ToResult(Name, Table, outcome);
     }
 }

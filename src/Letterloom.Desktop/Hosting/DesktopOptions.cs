@@ -7,25 +7,31 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         """
-        Usage: Letterloom.Desktop [options]
+        Usage: Letterloom [options]
           --screenshot FILE    render the canvas offscreen and write it to FILE as a PNG, then exit
           --frames N           frames to run before the screenshot (default 10; each frame is 1/60 s)
-          --level N            open play at level N (with --language)
-          --language NAME      the language of --level: English, Dutch, French, German, Italian,
+          --language NAME      the language: English, Dutch, French, German, Italian,
                                Norwegian, Russian, Spanish or Turkish
-          --scene NAME         start in this scene instead of the first one (for example Showcase)
           --reset              start over: forget the saved game and settings
+          --version            print the game's version and exit
+          --dev                developer mode: allows the options below and the F2/F3 level keys
+          --level N            (developer) open play at level N (1-1000)
+          --scene NAME         (developer) start in this scene instead of the menu (for example Showcase)
           --help               show this text
         """;
 
     public string ScreenshotPath { get; private set; }
     public int Frames { get; private set; } = 10;
     public int? BenchFrames { get; private set; }
+    /// <summary>Seconds of a benchmark run at the player's pace, measuring what the window costs while left alone.</summary>
+    public int? BenchIdleSeconds { get; private set; }
     public int? Level { get; private set; }
     public string Language { get; private set; }
     public string Scene { get; private set; }
     public bool Reset { get; private set; }
+    public bool Developer { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
 
     /// <summary>True when the game runs a fixed number of frames unattended (a screenshot or a benchmark).</summary>
     public bool Unattended => ScreenshotPath != null || BenchFrames != null;
@@ -68,6 +74,9 @@ public sealed class DesktopOptions
                 case "--bench-frames":
                     o.BenchFrames = Positive(arg, Value(), ref error);
                     break;
+                case "--bench-idle":
+                    o.BenchIdleSeconds = Positive(arg, Value(), ref error);
+                    break;
                 case "--level":
                     o.Level = Positive(arg, Value(), ref error);
                     break;
@@ -79,14 +88,27 @@ public sealed class DesktopOptions
                     o.Scene = Value();
                     if (string.IsNullOrWhiteSpace(o.Scene)) error = "--scene needs a scene name";
                     break;
+                case "--version":
+                    o.Version = true;
+                    break;
                 case "--reset":
                     o.Reset = true;
+                    break;
+                case "--dev":
+                    o.Developer = true;
                     break;
                 default:
                     error = $"unknown option '{args[i]}'";
                     break;
             }
             if (error != null) return null;
+        }
+        // Shortcuts past the game's own progress and screens are for developers only.
+        var shortcut = o.Level != null ? "--level" : o.Scene != null ? "--scene" : null;
+        if (shortcut != null && !o.Developer)
+        {
+            error = $"{shortcut} is a developer option: add --dev to use it";
+            return null;
         }
         return o;
     }

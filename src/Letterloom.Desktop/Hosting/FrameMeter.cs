@@ -66,6 +66,7 @@ public sealed class FrameMeter
             ("frame_cpu_is_thread_time", ThreadCpuClock.IsThreadCpuTime ? 1 : 0),
             ("allocated_bytes_per_frame", allocated / (double)frames),
             ("peak_memory_mb", process.PeakWorkingSet64 / (1024.0 * 1024.0)),
+            ("managed_committed_mb", GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0)),
         };
         figures.AddRange(extra);
         var json = new StringBuilder("{");

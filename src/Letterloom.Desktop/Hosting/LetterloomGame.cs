@@ -1,11 +1,9 @@
-using Letterloom.Desktop.Audio;
 using Letterloom.Desktop.Input;
 using Letterloom.Desktop.Rendering;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Input;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -20,27 +18,35 @@ public sealed class LetterloomGame : Game
 {
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
+    /// <summary>The smallest window: below it prices and labels would be too small to read.</summary>
+    public const int MinimumWidth = 360;
+    public const int MinimumHeight = 640;
     private const float UnattendedFrameTime = 1f / 60f;
     private const int MaxReportedFaults = 20;
 
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopOptions options;
     private readonly QuitSignal quitSignal;
-    private readonly DesktopAudioPlayer audio;
     private readonly FrameMeter meter;
+    private readonly IdleMeter idleMeter;
     private Runtime runtime;
     private TreeRenderer renderer;
     private InputMapper input;
+    private readonly DrawGate drawGate = new();
     private bool frameOpen, resizing;
     private int framesDrawn, faults, targetFrameRate;
     private Point windowedSize = new(DefaultWidth, DefaultHeight);
 
-    public LetterloomGame(DesktopOptions options, QuitSignal quitSignal, DesktopAudioPlayer audio)
+    private readonly FirstSceneBuild firstScene;
+
+    /// <param name="firstScene">The first scene, being built while the window opens.</param>
+    public LetterloomGame(DesktopOptions options, QuitSignal quitSignal, FirstSceneBuild firstScene)
     {
+        this.firstScene = firstScene;
         this.options = options;
         this.quitSignal = quitSignal;
-        this.audio = audio;
         if (options.BenchFrames is { } n) meter = new FrameMeter(n);
+        else if (options.BenchIdleSeconds is { } s) idleMeter = new IdleMeter(s);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -56,6 +62,9 @@ public sealed class LetterloomGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Exiting += (_, _) => QuitOnce();
+        // Coming back to the window, or leaving it, may need the picture again (an overlapped window, a new frame).
+        Activated += (_, _) => drawGate.Invalidate();
+        Deactivated += (_, _) => drawGate.Invalidate();
     }
 
     /// <summary>0 for a normal end; 1 when the game could not start or a screenshot could not be written.</summary>
@@ -64,26 +73,22 @@ public sealed class LetterloomGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        input = new InputMapper(Window);
+        WindowLimits.SetMinimumSize(Window, MinimumWidth, MinimumHeight);
+        input = new InputMapper(Viewport, pointerEnabled: !options.Unattended);
+        input.Attach(Window);
+        if (!input.Watching && !options.Unattended) Device.Log.Info("SDL's mouse events could not be reached; the mouse is sampled once a frame.");
+        input.WindowChanged += _ => drawGate.Invalidate();
     }
 
     protected override void LoadContent()
     {
         renderer = new TreeRenderer(GraphicsDevice);
-        audio.Open();
-        runtime = new Runtime();
-        try
+        runtime = firstScene.Finish(out var error);
+        // Pictures the scenes open from now on start decoding at once, on workers, tracked by the renderer.
+        Device.Resources.PictureOpened = renderer.Textures.Prefetch;
+        if (error != null)
         {
-            GameScenes.Register(runtime);
-            if (LaunchOptions.Scene != null && !runtime.HasScene(LaunchOptions.Scene))
-                Device.Log.Error($"There is no scene '{LaunchOptions.Scene}'; starting in the first scene.");
-            var first = GameScenes.FirstScene(runtime);
-            Device.Log.Info($"Starting in scene {first}");
-            runtime.Boot(first);
-        }
-        catch (Exception e)
-        {
-            Device.Log.Error($"The first scene could not be built: {e}");
+            Device.Log.Error($"The first scene could not be built: {error}");
             ExitCode = 1;
             Exit();
         }
@@ -106,10 +111,19 @@ public sealed class LetterloomGame : Game
         // A slow frame makes MonoGame update twice before drawing; the first engine frame still ends properly.
         if (frameOpen) EndEngineFrame();
         ApplyFrameRate();
+        if (idleMeter != null)
+        {
+            idleMeter.Tick();
+            if (idleMeter.Done)
+            {
+                PrintFigures(idleMeter.ToJson(FrameCounts()));
+                return;
+            }
+        }
 
         meter?.BeginFrame();
         var dt = options.Unattended ? UnattendedFrameTime : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        var frame = input.Read(Viewport, pointerEnabled: !options.Unattended);
+        var frame = input.Read(Viewport);
         if (frame.KeysPressed.Contains(Key.F11)) ToggleFullScreen();
         try
         {
@@ -123,6 +137,22 @@ public sealed class LetterloomGame : Game
         base.Update(gameTime);
     }
 
+    /// <summary>
+    /// A frame that changed nothing on screen is neither drawn nor presented: the window keeps showing the last
+    /// picture, and the frame loop, its routines and timers go on. Screenshots and frame benchmarks draw every frame.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        if (!frameOpen) return false;
+        var always = options.ScreenshotPath != null || meter != null;
+        if (!drawGate.ShouldDraw(runtime) && !always)
+        {
+            EndEngineFrame();
+            return false;
+        }
+        return base.BeginDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (!frameOpen) return;
@@ -132,6 +162,8 @@ public sealed class LetterloomGame : Game
         {
             if (screenshotNow) WriteScreenshot(options.ScreenshotPath);
             else renderer.Render(runtime, Viewport.TargetWidth, Viewport.TargetHeight);
+            // Shapes drawn with a stand-in corner while they changed size get their own in the next picture.
+            if (renderer.NeedsAnotherFrame) drawGate.Invalidate();
         }
         catch (Exception e)
         {
@@ -145,11 +177,21 @@ public sealed class LetterloomGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        idleMeter?.Presented();
         if (meter == null) return;
         meter.EndFrame();
-        if (!meter.Done) return;
+        if (meter.Done) PrintFigures(meter.ToJson(FrameCounts()));
+    }
+
+    private (string, double)[] FrameCounts()
+    {
         var f = renderer.LastFrame;
-        Console.Out.WriteLine(meter.ToJson([("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles)]));
+        return [("shapes", f.Shapes), ("texts", f.Texts), ("glyphs", f.Glyphs), ("draw_calls", f.DrawCalls), ("triangles", f.Triangles), ("tiles_made", f.TilesMade), ("shape_pixels", f.ShapePixels)];
+    }
+
+    private void PrintFigures(string json)
+    {
+        Console.Out.WriteLine(json);
         Console.Out.Flush();
         Exit();
     }
@@ -226,18 +268,23 @@ public sealed class LetterloomGame : Game
         }
         graphics.ApplyChanges();
         resizing = false;
+        drawGate.Invalidate();
     }
 
     /// <summary>Keeps the back buffer the size of the window as the player drags its edges.</summary>
     private void OnClientSizeChanged()
     {
         if (resizing || graphics.IsFullScreen) return;
+        drawGate.Invalidate();
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        // The window manager keeps to the minimum; where there is none, the window is put back to it.
+        var width = Math.Max(MinimumWidth, bounds.Width);
+        var height = Math.Max(MinimumHeight, bounds.Height);
+        if (width == graphics.PreferredBackBufferWidth && height == graphics.PreferredBackBufferHeight && width == bounds.Width && height == bounds.Height) return;
         resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
         graphics.ApplyChanges();
         resizing = false;
     }
@@ -266,6 +313,7 @@ public sealed class LetterloomGame : Game
 
     protected override void UnloadContent()
     {
+        input?.Detach();
         renderer?.Dispose();
         base.UnloadContent();
     }

@@ -7,77 +7,133 @@ using Vector2 = System.Numerics.Vector2;
 namespace Letterloom.Desktop.Input;
 
 /// <summary>
-/// Turns the window's mouse and keyboard into the engine's input frame: the left button is the primary pointer, in
-/// canvas units; the wheel scrolls in notches; key presses come from the window's key events (so a tap shorter than a
-/// frame still counts) and typed text from its text events.
+/// Turns the window's mouse and keyboard into the engine's queue of input events, which hands them to the frames
+/// in order: the left button is the primary pointer, in canvas units; the wheel scrolls in notches; keys and typed
+/// text come from the window's key and text events. Mouse presses come from SDL's own events as they are queued,
+/// so a click shorter than a frame keeps both its press and its release; where SDL cannot be reached, the mouse is
+/// sampled once a frame instead. Nothing the player does before the first frame is lost: the events wait in the
+/// queue until a frame takes them.
 /// </summary>
-public sealed class InputMapper
+public sealed class InputMapper : SdlEventWatch.ISink
 {
     private const float WheelNotch = 120f;
+    private const int LeftButton = 1;
 
+    private readonly InputQueue queue = new();
     private readonly InputFrame frame = new();
-    private readonly List<Keys> keyEvents = new();
-    private readonly HashSet<Key> heldBefore = new();
-    private readonly System.Text.StringBuilder typed = new();
+    private readonly HashSet<Key> down = new();
+    private bool watching, attached;
+    private CanvasViewport viewport;
+    private readonly bool pointerEnabled;
+    private bool sampledHeld;
     private int lastWheel;
     private bool wheelKnown;
 
-    public InputMapper(GameWindow window)
+    /// <summary>A mapper fed by hand (tests); <see cref="Attach"/> connects it to a window.</summary>
+    public InputMapper(CanvasViewport viewport, bool pointerEnabled)
     {
-        window.KeyDown += (_, e) => keyEvents.Add(e.Key);
+        this.viewport = viewport;
+        this.pointerEnabled = pointerEnabled;
+    }
+
+    /// <summary>Listens to the window's key and text events and to SDL's mouse and window events.</summary>
+    public void Attach(GameWindow window)
+    {
+        attached = true;
+        window.KeyDown += (_, e) => KeyDown(KeyMap.ToGame(e.Key));
+        window.KeyUp += (_, e) => KeyUp(KeyMap.ToGame(e.Key));
         window.TextInput += (_, e) =>
         {
             // Enter, Backspace and Tab arrive here as characters too; they are keys to the game, not text.
-            if (!char.IsControl(e.Character)) typed.Append(e.Character);
+            if (!char.IsControl(e.Character)) queue.Type(e.Character.ToString());
         };
+        watching = pointerEnabled && SdlEventWatch.TryInstall(this);
     }
 
-    /// <summary>Reads this frame's input. With <paramref name="pointerEnabled"/> false the pointer is left out (screenshots, benchmarks).</summary>
-    public InputFrame Read(CanvasViewport viewport, bool pointerEnabled)
-    {
-        frame.ClearEdges();
-        frame.PointerPosition = null;
-        frame.PointerHeld = false;
+    /// <summary>Whether mouse presses come as events (true) or are sampled once a frame.</summary>
+    public bool Watching => watching;
 
-        if (pointerEnabled)
+    /// <summary>Called when the window changes in a way the backend must hear of (a new picture is needed).</summary>
+    public event Action<SdlEventWatch.WindowChange> WindowChanged;
+
+    /// <summary>The events waiting for a frame, for tests of the mapping.</summary>
+    public InputQueue Queue => queue;
+
+    public void KeyDown(Key key)
+    {
+        if (key == Key.None) return;
+        // Auto-repeat counts only for Backspace, which erases while held; other keys press once.
+        if (!down.Add(key) && key != Key.Backspace) return;
+        queue.KeyDown(key);
+    }
+
+    public void KeyUp(Key key)
+    {
+        if (key == Key.None || !down.Remove(key)) return;
+        queue.KeyUp(key);
+    }
+
+    public void MouseButton(bool pressed, int button, int x, int y)
+    {
+        if (!pointerEnabled || button != LeftButton) return;
+        var point = viewport.ToCanvasClamped(new Vector2(x, y));
+        if (pressed) queue.PointerDown(point);
+        else queue.PointerUp(point);
+    }
+
+    public void MouseMoved(int x, int y)
+    {
+        if (pointerEnabled) queue.PointerMove(viewport.ToCanvasClamped(new Vector2(x, y)));
+    }
+
+    public void Window(SdlEventWatch.WindowChange change)
+    {
+        switch (change)
+        {
+            case SdlEventWatch.WindowChange.FocusLost:
+                // Keys and the button let go while another window has the focus would never report their release.
+                down.Clear();
+                queue.ReleaseAll();
+                break;
+            case SdlEventWatch.WindowChange.Left:
+                if (pointerEnabled) queue.PointerLeave();
+                break;
+        }
+        WindowChanged?.Invoke(change);
+    }
+
+    /// <summary>The next frame's input, from the events queued since the previous one.</summary>
+    public InputFrame Read(CanvasViewport current)
+    {
+        viewport = current;
+        if (pointerEnabled && attached)
         {
             var mouse = Mouse.GetState();
-            var held = mouse.LeftButton == ButtonState.Pressed;
-            var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < viewport.TargetWidth && mouse.Y < viewport.TargetHeight;
-            // A drag that leaves the window keeps reporting, held to the canvas edge.
-            if (inside || held) frame.PointerPosition = viewport.ToCanvasClamped(new Vector2(mouse.X, mouse.Y));
-            frame.PointerHeld = held && (inside || frame.PointerPosition.HasValue);
-            if (wheelKnown) frame.ScrollDelta = (mouse.ScrollWheelValue - lastWheel) / WheelNotch;
+            if (!watching) Sample(mouse);
+            if (wheelKnown && mouse.ScrollWheelValue != lastWheel) queue.Scroll((mouse.ScrollWheelValue - lastWheel) / WheelNotch);
             lastWheel = mouse.ScrollWheelValue;
             wheelKnown = true;
         }
-
-        foreach (var native in keyEvents)
-        {
-            var game = KeyMap.ToGame(native);
-            // Auto-repeat counts only for Backspace, which erases while held; other keys press once.
-            if (game == Key.None || (heldBefore.Contains(game) && game != Key.Backspace)) continue;
-            AddPressed(game);
-        }
-        var keyboard = Keyboard.GetState();
-        frame.KeysHeld.Clear();
-        foreach (var (native, game) in KeyMap.Pairs)
-        {
-            if (!keyboard.IsKeyDown(native)) continue;
-            frame.KeysHeld.Add(game);
-            if (!heldBefore.Contains(game)) AddPressed(game);
-        }
-        keyEvents.Clear();
-        heldBefore.Clear();
-        foreach (var k in frame.KeysHeld) heldBefore.Add(k);
-
-        frame.TypedText = typed.Length == 0 ? "" : typed.ToString();
-        typed.Clear();
+        queue.NextFrame(frame);
         return frame;
     }
 
-    private void AddPressed(Key key)
+    /// <summary>Without SDL's events: the mouse as it is now, turned into the events that lead there.</summary>
+    private void Sample(MouseState mouse)
     {
-        if (!frame.KeysPressed.Contains(key)) frame.KeysPressed.Add(key);
+        var held = mouse.LeftButton == ButtonState.Pressed;
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < viewport.TargetWidth && mouse.Y < viewport.TargetHeight;
+        var point = viewport.ToCanvasClamped(new Vector2(mouse.X, mouse.Y));
+        if (inside || held) queue.PointerMove(point);
+        else queue.PointerLeave();
+        if (held != sampledHeld && (inside || !held))
+        {
+            if (held) queue.PointerDown(point);
+            else queue.PointerUp(point);
+            sampledHeld = held;
+        }
     }
+
+    /// <summary>Stops listening to SDL (the window is closing).</summary>
+    public void Detach() => SdlEventWatch.Remove(this);
 }

@@ -16,7 +16,9 @@ namespace Letterloom.Desktop.Rendering;
 public sealed class FontLibrary : IDisposable
 {
     private const int AtlasSize = 1024;
-    private const int SharedAtlasSize = 2048;
+    // Half as wide as it is tall: glyphs take the lower half, the shape band the upper, and 8 MB less is held.
+    private const int SharedAtlasWidth = 1024;
+    private const int SharedAtlasHeight = 2048;
     private const int ShapeBandHeight = 1024;
     private const int WhiteBlock = 4;
 
@@ -28,13 +30,13 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary(GraphicsDevice device)
     {
         this.device = device;
-        SharedAtlas = new Texture2D(device, SharedAtlasSize, SharedAtlasSize, false, SurfaceFormat.Color);
+        SharedAtlas = new Texture2D(device, SharedAtlasWidth, SharedAtlasHeight, false, SurfaceFormat.Color);
         var white = new Color[WhiteBlock * WhiteBlock];
         Array.Fill(white, Color.White);
         SharedAtlas.SetData(0, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white, 0, white.Length);
         // The middle of the block: bilinear sampling there only ever sees white texels.
-        WhiteUv = new Vector2(WhiteBlock / 2f / SharedAtlasSize, WhiteBlock / 2f / SharedAtlasSize);
-        ShapeBand = new Rectangle(0, WhiteBlock + 1, SharedAtlasSize, ShapeBandHeight - WhiteBlock - 1);
+        WhiteUv = new Vector2(WhiteBlock / 2f / SharedAtlasWidth, WhiteBlock / 2f / SharedAtlasHeight);
+        ShapeBand = new Rectangle(0, WhiteBlock + 1, SharedAtlasWidth, ShapeBandHeight - WhiteBlock - 1);
     }
 
     /// <summary>The texture shapes draw with, and where in it the white is.</summary>
@@ -62,7 +64,7 @@ public sealed class FontLibrary : IDisposable
             if (!sharedAtlasTaken)
             {
                 settings.ExistingTexture = SharedAtlas;
-                settings.ExistingTextureUsedSpace = new Rectangle(0, 0, SharedAtlasSize, ShapeBandHeight);
+                settings.ExistingTextureUsedSpace = new Rectangle(0, 0, SharedAtlasWidth, ShapeBandHeight);
             }
             system = new FontSystem(settings);
             system.AddFont(File.ReadAllBytes(asset.FilePath));

@@ -39,6 +39,11 @@ public sealed class ImagePainter
     /// <summary>Shapes drawn in the current frame (fills, shadows and outlines), for the frame figures.</summary>
     public int ShapeCount { get; private set; }
 
+    /// <summary>Whether a shape of the last frame was drawn with a stand-in corner tile.</summary>
+    public bool DrewStandIns => atlas.DrewStandIns;
+
+    public int TilesMade => atlas.TilesMade;
+
     public void BeginFrame()
     {
         ShapeCount = 0;
@@ -57,12 +62,17 @@ public sealed class ImagePainter
         var radius = image.CornerRadius;
         var clamped = NineSlice.ClampRadius(min, max, radius);
         var pixelsPerUnit = MathF.Max(sx, sy);
-        if (image.ShadowColor.A > 0) DrawShadow(batch, image, world, canvasToPixels, min, max, radius, clamped, alpha, pixelsPerUnit);
 
         // The fill fades with its canvas groups, as the shadow and the outline do.
         var fade = new Vector4(1, 1, 1, alpha);
         var top = image.Color.ToVector4() * fade;
         var bottom = (image.BottomColor?.ToVector4() ?? image.Color.ToVector4()) * fade;
+        if (image.ShadowColor.A > 0)
+        {
+            // An opaque plain fill hides the middle of its shadow, which need not be drawn under it.
+            var opaqueFill = image.Picture == null && top.W >= 1f && bottom.W >= 1f;
+            DrawShadow(batch, image, world, canvasToPixels, min, max, radius, clamped, alpha, pixelsPerUnit, opaqueFill);
+        }
         if (top.W > 0 || bottom.W > 0)
         {
             var texture = fonts.SharedAtlas;
@@ -81,9 +91,16 @@ public sealed class ImagePainter
                     picture = UvArea.Whole;
                 }
             }
-            if (picture == null && atlas.TryGet(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin))
+            if (picture != null && clamped <= 0 && (image.Picture.Pixels != null || (toPixels.M12 == 0 && toPixels.M21 == 0)))
             {
-                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), top, bottom)) ShapeCount++;
+                // A square-cornered picture is one quad: a background needs no rim, and pictures made in memory have
+                // a clear margin of their own. Turned file pictures keep the rim that smooths their edges.
+                if (texture != null && PictureQuad(batch, texture, picture.Value, toPixels, min, max, top, bottom)) ShapeCount++;
+            }
+            else if (picture == null && atlas.TryGetOrStandIn(CornerKey.Fill(clamped * pixelsPerUnit), batch, out var tile, out var origin, out var exact))
+            {
+                var unitsPerTexel = exact ? UnitsPerTexel(tile, pixelsPerUnit) : clamped / tile.Radius;
+                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, unitsPerTexel, top, bottom)) ShapeCount++;
             }
             else if (texture != null)
             {
@@ -98,9 +115,10 @@ public sealed class ImagePainter
         if (outline.W > 0 && image.OutlineWidth > 0)
         {
             var colour = outline * new Vector4(1, 1, 1, alpha);
-            if (atlas.TryGet(CornerKey.Outline(clamped * pixelsPerUnit, image.OutlineWidth * pixelsPerUnit), batch, out var tile, out var origin))
+            if (atlas.TryGetOrStandIn(CornerKey.Outline(clamped * pixelsPerUnit, image.OutlineWidth * pixelsPerUnit), batch, out var tile, out var origin, out var exact))
             {
-                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, UnitsPerTexel(tile, pixelsPerUnit), colour, colour)) ShapeCount++;
+                var unitsPerTexel = exact ? UnitsPerTexel(tile, pixelsPerUnit) : clamped / tile.Radius;
+                if (NineSlice.Draw(batch, atlas.Texture, origin, tile, toPixels, min, max, unitsPerTexel, colour, colour)) ShapeCount++;
                 return;
             }
             var width = new Vector2(image.OutlineWidth);
@@ -116,6 +134,48 @@ public sealed class ImagePainter
         }
     }
 
+    /// <summary>
+    /// Whether the middle quad of a shadow, where it is fully dark, lies under the opaque part of its own fill. Only
+    /// for shapes that are not turned, whose shadow offset in their own frame is the canvas offset over their scale.
+    /// </summary>
+    public static bool MiddleHidden(in Matrix3x2 world, Vector2 offset, Vector2 min, Vector2 max, float clamped, float unitsPerTexel, in CornerTile tile)
+    {
+        if (world.M12 != 0 || world.M21 != 0 || world.M11 <= 0 || world.M22 <= 0) return false;
+        var shift = new Vector2(offset.X / world.M11, offset.Y / world.M22);
+        var x = NineSlice.Axis.Of(min.X, max.X, unitsPerTexel, tile);
+        var y = NineSlice.Axis.Of(min.Y, max.Y, unitsPerTexel, tile);
+        float x0 = x.P1 + shift.X, x1 = x.P2 + shift.X, y0 = y.P1 + shift.Y, y1 = y.P2 + shift.Y;
+        if (!(x1 > x0) || !(y1 > y0)) return true;
+        // The rounded rectangle is convex: the quad lies inside when its four corners do. The fill's edge is half
+        // covered (its smoothing ramp), so the corners must keep a unit inside it.
+        const float edge = 1f;
+        return Inside(new Vector2(x0, y0)) && Inside(new Vector2(x1, y0)) && Inside(new Vector2(x0, y1)) && Inside(new Vector2(x1, y1));
+
+        bool Inside(Vector2 p)
+        {
+            var q = Vector2.Abs(p - (min + max) / 2) - (max - min) / 2 + new Vector2(clamped);
+            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - clamped <= -edge;
+        }
+    }
+
+    private static bool PictureQuad(QuadBatch batch, Microsoft.Xna.Framework.Graphics.Texture2D texture, UvArea area, in Matrix3x2 toPixels,
+        Vector2 min, Vector2 max, Vector4 top, Vector4 bottom)
+    {
+        if (!batch.MayShow(min, max, toPixels)) return false;
+        var first = batch.Reserve(texture, 4, 6);
+        batch.ShapePixels += MathF.Abs(toPixels.GetDeterminant()) * (max.X - min.X) * (max.Y - min.Y);
+        var upper = ShapeTessellator.Premultiply(top, 1f);
+        var lower = ShapeTessellator.Premultiply(bottom, 1f);
+        // Pictures run top row first: v = 0 along the top edge.
+        batch.Vertex(Vector2.Transform(new Vector2(min.X, max.Y), toPixels), upper, area.Min);
+        batch.Vertex(Vector2.Transform(max, toPixels), upper, new Vector2(area.Max.X, area.Min.Y));
+        batch.Vertex(Vector2.Transform(min, toPixels), lower, new Vector2(area.Min.X, area.Max.Y));
+        batch.Vertex(Vector2.Transform(new Vector2(max.X, min.Y), toPixels), lower, area.Max);
+        batch.Triangle(first, first + 1, first + 2);
+        batch.Triangle(first + 1, first + 3, first + 2);
+        return true;
+    }
+
     /// <summary>The kept triangles of an image drawn as triangles; images drawn as quads never need them.</summary>
     private Meshes Kept(Image image) => meshes.GetValue(image, static _ => new Meshes());
 
@@ -126,7 +186,7 @@ public sealed class ImagePainter
     /// opacities follow the edge of a Gaussian blur (sigma grows with the offset, so a higher object casts a softer shadow).
     /// </summary>
     private void DrawShadow(QuadBatch batch, Image image, in Matrix3x2 world, in Matrix3x2 canvasToPixels, Vector2 min, Vector2 max,
-        float radius, float clamped, float alpha, float pixelsPerUnit)
+        float radius, float clamped, float alpha, float pixelsPerUnit, bool opaqueFill)
     {
         var offset = image.ShadowOffset;
         var shifted = world * Matrix3x2.CreateTranslation(offset) * canvasToPixels;
@@ -134,7 +194,9 @@ public sealed class ImagePainter
         var colour = image.ShadowColor.ToVector4() * new Vector4(1, 1, 1, alpha);
         if (atlas.TryGet(CornerKey.Shadow(clamped, sigma), batch, out var tile, out var origin))
         {
-            if (NineSlice.Draw(batch, atlas.Texture, origin, tile, shifted, min, max, sigma / CornerTile.ShadowTexelsPerSigma, colour, colour)) ShapeCount++;
+            var unitsPerTexel = sigma / CornerTile.ShadowTexelsPerSigma;
+            var hidden = opaqueFill && MiddleHidden(world, offset, min, max, clamped, unitsPerTexel, tile);
+            if (NineSlice.Draw(batch, atlas.Texture, origin, tile, shifted, min, max, unitsPerTexel, colour, colour, skipMiddle: hidden)) ShapeCount++;
             return;
         }
         loops[0] = new ShapeLoop(new Vector2(-2.5f * sigma), 0f);

@@ -57,16 +57,18 @@ public static class NineSlice
     /// <summary>
     /// Draws the grid. <paramref name="tileOrigin"/> is the atlas texel where the tile's texel 0 sits; colours run from
     /// <paramref name="bottom"/> at <paramref name="min"/>.Y to <paramref name="top"/> at <paramref name="max"/>.Y
-    /// (straight RGBA). Returns false when the shape falls outside the clip.
+    /// (straight RGBA). With <paramref name="skipMiddle"/> the middle quad is left out (something opaque covers it).
+    /// Returns false when the shape falls outside the clip.
     /// </summary>
     public static bool Draw(QuadBatch batch, Texture2D atlas, Vector2 tileOrigin, in CornerTile tile, in Matrix3x2 toPixels,
-        Vector2 min, Vector2 max, float unitsPerTexel, Vector4 top, Vector4 bottom)
+        Vector2 min, Vector2 max, float unitsPerTexel, Vector4 top, Vector4 bottom, bool skipMiddle = false)
     {
         var x = Axis.Of(min.X, max.X, unitsPerTexel, tile);
         var y = Axis.Of(min.Y, max.Y, unitsPerTexel, tile);
         if (!batch.MayShow(new Vector2(x.P0, y.P0), new Vector2(x.P3, y.P3), toPixels)) return false;
 
         var first = batch.Reserve(atlas, 16, 54);
+        batch.ShapePixels += MathF.Abs(toPixels.GetDeterminant()) * (x.P3 - x.P0) * (y.P3 - y.P0);
         var texelSize = new Vector2(1f / atlas.Width, 1f / atlas.Height);
         var height = max.Y - min.Y;
         for (var j = 0; j < 4; j++)
@@ -85,7 +87,7 @@ public static class NineSlice
             if (!(y.Position(j + 1) > y.Position(j))) continue;
             for (var i = 0; i < 3; i++)
             {
-                if (!(x.Position(i + 1) > x.Position(i)) || (i == 1 && j == 1 && tile.HollowMiddle)) continue;
+                if (!(x.Position(i + 1) > x.Position(i)) || (i == 1 && j == 1 && (tile.HollowMiddle || skipMiddle))) continue;
                 var a = first + j * 4 + i;
                 batch.Triangle(a, a + 1, a + 4);
                 batch.Triangle(a + 1, a + 5, a + 4);

@@ -1,8 +1,8 @@
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using NVector2 = System.Numerics.Vector2;
 using Matrix3x2 = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
 
 namespace Letterloom.Desktop.Rendering;
 
@@ -44,6 +44,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public int DrawCalls { get; private set; }
     /// <summary>Triangles sent to the driver this frame: what its cost follows most closely.</summary>
     public int Triangles { get; private set; }
+    /// <summary>Pixels the shapes of this frame span (their quads' bounds, shadows included), for a comparable bare picture.</summary>
+    public float ShapePixels { get; set; }
     public int GlyphQuads { get; private set; }
 
     public void Begin(int targetWidth, int targetHeight, Rectangle baseScissor)
@@ -60,6 +62,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         texture = null;
         vertexCount = indexCount = 0;
         DrawCalls = GlyphQuads = Triangles = 0;
+        ShapePixels = 0;
     }
 
     public void End() => Flush();

@@ -11,6 +11,9 @@ namespace Letterloom.Desktop.Rendering;
 /// dropped and laid out anew (after flushing what was drawn with the old tiles); a frame that would need more than
 /// the band holds gets no tile, and its shape falls back to triangles. Small pictures made in memory (icons, flags)
 /// are copied into the band as well, so they too share the batch instead of each drawing from its own texture.
+/// A shape whose size changes every frame (a scale animation) would want a new tile every frame: it gets the
+/// nearest tile already kept, drawn scaled to its corner, and its own tile only once it is asked for two frames
+/// running, when the shape has come to rest.
 /// </summary>
 public sealed class ShapeAtlas
 {
@@ -21,7 +24,13 @@ public sealed class ShapeAtlas
 
     private readonly Texture2D texture;
     private readonly ShelfPacker packer;
+    /// <summary>Corners smaller than this many texels are cheap to make and are always made exactly.</summary>
+    public const float MinScaledRadius = 3f;
+    /// <summary>How far a kept tile's corner may be from the one wanted, as a ratio, to stand in for it.</summary>
+    public const float MaxStandInRatio = 1.25f;
+
     private readonly Dictionary<CornerKey, (CornerTile Tile, Vector2 Origin)> tiles = new();
+    private HashSet<CornerKey> missedBefore = new(), missedNow = new();
     private readonly Dictionary<EngineTexture, (int Version, Rectangle Spot)> pictures = new();
     private byte[] coverage = [];
     private Color[] texels = [];
@@ -36,7 +45,73 @@ public sealed class ShapeAtlas
     public Texture2D Texture => texture;
     public int TileCount => tiles.Count;
 
-    public void BeginFrame() => frame++;
+    public void BeginFrame()
+    {
+        frame++;
+        (missedBefore, missedNow) = (missedNow, missedBefore);
+        missedNow.Clear();
+    }
+
+    /// <summary>Whether a shape of the last frame was drawn with a stand-in tile: one more frame gives it its own.</summary>
+    public bool DrewStandIns => missedNow.Count > 0;
+
+    /// <summary>Tiles made since the atlas was created, for the frame figures.</summary>
+    public int TilesMade { get; private set; }
+
+    /// <summary>
+    /// Like <see cref="TryGet"/>, but a fill or outline not kept yet, and not asked for in the previous frame, is
+    /// answered by the nearest kept tile of its kind (<paramref name="exact"/> false): the caller scales it to the
+    /// corner it wants. Once the same key comes again in the next frame, its own tile is made.
+    /// </summary>
+    public bool TryGetOrStandIn(CornerKey key, QuadBatch batch, out CornerTile tile, out Vector2 origin, out bool exact)
+    {
+        exact = true;
+        if (tiles.TryGetValue(key, out var kept))
+        {
+            (tile, origin) = kept;
+            return true;
+        }
+        if (key.Kind != CornerKind.Shadow && key.Radius >= MinScaledRadius && !missedBefore.Contains(key) && Nearest(key, out kept))
+        {
+            missedNow.Add(key);
+            (tile, origin) = kept;
+            exact = false;
+            return true;
+        }
+        return TryGet(key, batch, out tile, out origin);
+    }
+
+    private bool Nearest(CornerKey key, out (CornerTile Tile, Vector2 Origin) best)
+    {
+        best = default;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var (k, kept) in tiles)
+        {
+            var distance = StandInDistance(key, k);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = kept;
+        }
+        return bestDistance < float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// How well a kept tile stands in for a wanted one: the size of the log of their corners' ratio, or infinity
+    /// when it cannot (another kind or density, a corner too small or too far off, an outline of another weight).
+    /// </summary>
+    public static float StandInDistance(CornerKey wanted, CornerKey kept)
+    {
+        if (kept.Kind != wanted.Kind || kept.TexelsPerPixel != wanted.TexelsPerPixel || kept.Radius < MinScaledRadius) return float.PositiveInfinity;
+        var ratio = wanted.Radius / kept.Radius;
+        if (ratio > MaxStandInRatio || ratio < 1 / MaxStandInRatio) return float.PositiveInfinity;
+        // An outline scales its width with its corner: the stand-in's width must be in the same proportion.
+        if (wanted.Kind == CornerKind.Outline)
+        {
+            var share = wanted.Width / wanted.Radius;
+            if (MathF.Abs(kept.Width / kept.Radius - share) > 0.15f * share) return float.PositiveInfinity;
+        }
+        return MathF.Abs(MathF.Log(ratio));
+    }
 
     /// <summary>The tile for <paramref name="key"/> and the atlas texel where its texel 0 sits; false when it cannot be had this frame.</summary>
     public bool TryGet(CornerKey key, QuadBatch batch, out CornerTile tile, out Vector2 origin)
@@ -52,6 +127,7 @@ public sealed class ShapeAtlas
         if (side > MaxTileSize) return false;
         if (!TryPlace(side, side, batch, out var x, out var y)) return false;
         Upload(tile, x, y, side);
+        TilesMade++;
         // Texel 0 lies one in from the copied border.
         origin = new Vector2(x + 1, y + 1);
         tiles[key] = (tile, origin);
@@ -84,7 +160,7 @@ public sealed class ShapeAtlas
             Upload(picture, spot);
             pictures[picture] = (picture.Version, spot);
         }
-        var size = (float)texture.Width;
+        var size = new Vector2(texture.Width, texture.Height);
         area = new UvArea(new Vector2(spot.X + 1, spot.Y + 1) / size, new Vector2(spot.Right - 1, spot.Bottom - 1) / size);
         return true;
     }

@@ -54,9 +54,18 @@ public sealed class TextLayout
     public float FittedSize { get; private set; }
 
     public bool Matches(Text t, Vector2 rectMin, Vector2 rectMax, float ppu) =>
+        SameText(t, rectMin, rectMax) && Quantize(t.FontSize * ppu) == Raster;
+
+    /// <summary>Whether the layout was made from this text in this rectangle, whatever its size on screen.</summary>
+    public bool SameText(Text t, Vector2 rectMin, Vector2 rectMax) =>
         string.Equals(value, t.Value, StringComparison.Ordinal) && fontAsset == t.Font && fontSize == t.FontSize && spacing == t.CharacterSpacing
-        && wrap == t.Wrap && shrink == t.ShrinkToFit && alignment == t.Alignment && min == rectMin && max == rectMax
-        && Quantize(t.FontSize * ppu) == Quantize(fontSize * pixelsPerUnit);
+        && wrap == t.Wrap && shrink == t.ShrinkToFit && alignment == t.Alignment && min == rectMin && max == rectMax;
+
+    /// <summary>The glyph size (pixels) the layout's text was asked for when it was made.</summary>
+    public int Raster => Quantize(fontSize * pixelsPerUnit);
+
+    /// <summary>A glyph size the text was asked for but drawn at <see cref="Raster"/>, scaled, in the last frame.</summary>
+    public int StandInFor { get; set; }
 
     /// <summary>The pixel size glyphs are rasterised at for a wanted size.</summary>
     public static int Quantize(float pixels)
@@ -69,6 +78,7 @@ public sealed class TextLayout
 
     public void Build(Text t, FontSystem system, Vector2 rectMin, Vector2 rectMax, float ppu)
     {
+        StandInFor = 0;
         value = t.Value;
         fontAsset = t.Font;
         fontSize = t.FontSize;

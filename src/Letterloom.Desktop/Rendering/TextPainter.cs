@@ -18,7 +18,13 @@ public sealed class TextPainter
 
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
+    /// <summary>How far a text's glyph size on screen may be from the size its glyphs were made at, while it changes.</summary>
+    public const float MaxStandInRatio = 1.25f;
+
     public int TextCount { get; set; }
+
+    /// <summary>Texts of the current frame drawn with glyphs of a nearby size: the next frame draws them anew.</summary>
+    public int StandIns { get; set; }
 
     /// <param name="rect">The text's rectangle in its own frame (its transform's local rectangle).</param>
     public void Draw(QuadBatch batch, Text text, (Vector2 Min, Vector2 Max) rect, in Matrix3x2 toPixels, in Matrix3x2 canvasToPixels, in Matrix3x2 world, float alpha)
@@ -34,7 +40,20 @@ public sealed class TextPainter
         if (ppu < 1e-4f) return;
 
         var layout = layouts.GetValue(text, _ => new TextLayout());
-        if (layout.Font == null || !layout.Matches(text, min, max, ppu)) layout.Build(text, system, min, max, ppu);
+        if (layout.Font == null || !layout.SameText(text, min, max)) layout.Build(text, system, min, max, ppu);
+        else if (TextLayout.Quantize(text.FontSize * ppu) is var wanted && wanted != layout.Raster)
+        {
+            // A text changing size every frame (a scale animation) keeps the glyphs it has, drawn scaled, rather than
+            // have new ones rasterised at every size it passes; once a size holds for two frames it gets its own.
+            var ratio = wanted / (float)layout.Raster;
+            if (layout.StandInFor != wanted && ratio <= MaxStandInRatio && ratio >= 1 / MaxStandInRatio)
+            {
+                layout.StandInFor = wanted;
+                StandIns++;
+            }
+            else layout.Build(text, system, min, max, ppu);
+        }
+        else layout.StandInFor = 0;
 
         if (text.ShadowColor.A > 0)
         {

@@ -8,7 +8,8 @@ namespace Letterloom.Desktop.Rendering;
 /// GPU copies of the engine's pictures, premultiplied by alpha: PNG files decoded once, in-memory pictures uploaded
 /// again whenever their version changes. A picture that cannot be loaded is logged once and drawn as nothing.
 /// A picture from a file that has not been drawn for a while (a background the player has left behind) gives up
-/// its GPU copy, and is decoded again if it is drawn later.
+/// its GPU copy, and is decoded again if it is drawn later. Files are decoded on a worker thread, started as soon
+/// as the scene opens them (<see cref="Prefetch"/>), so a background is ready, or nearly, when it is first drawn.
 /// </summary>
 public sealed class TextureLibrary : IDisposable
 {
@@ -23,7 +24,8 @@ public sealed class TextureLibrary : IDisposable
 
     private sealed class Entry
     {
-        public Texture2D Gpu;
+        public Task<DecodedPicture> Pending;
+        public Texture2D Gpu, Backdrop;
         public int Version;
         public byte[] Scratch;
         public int LastDrawn;
@@ -31,12 +33,21 @@ public sealed class TextureLibrary : IDisposable
 
     public TextureLibrary(GraphicsDevice device) => this.device = device;
 
+    /// <summary>Starts decoding a picture file in the background, if it is not decoded or decoding already.</summary>
+    public void Prefetch(EngineTexture picture)
+    {
+        if (picture?.FilePath == null || entries.ContainsKey(picture)) return;
+        var path = picture.FilePath;
+        entries[picture] = new Entry { LastDrawn = frame, Pending = DecodedPicture.Take(path) };
+    }
+
     public Texture2D Get(EngineTexture picture)
     {
         if (entries.TryGetValue(picture, out var entry))
         {
             entry.LastDrawn = frame;
-            if (picture.Pixels != null && entry.Gpu != null && entry.Version != picture.Version) Upload(picture, entry);
+            if (entry.Pending != null) Finish(picture, entry);
+            else if (picture.Pixels != null && entry.Gpu != null && entry.Version != picture.Version) Upload(picture, entry);
             return entry.Gpu;
         }
         entry = new Entry { LastDrawn = frame };
@@ -50,16 +61,51 @@ public sealed class TextureLibrary : IDisposable
             }
             else
             {
-                entry.Gpu = Texture2D.FromFile(device, picture.FilePath, DefaultColorProcessors.PremultiplyAlpha);
+                entry.Pending = DecodedPicture.Take(picture.FilePath);
+                Finish(picture, entry);
             }
         }
         catch (Exception e)
         {
-            entry.Gpu?.Dispose();
-            entry.Gpu = null;
-            Device.Log.Error($"Picture {picture.Name} could not be loaded and is not drawn: {e.Message}");
+            Fail(picture, entry, e);
         }
         return entry.Gpu;
+    }
+
+    /// <summary>The blurred, darkened copy of a picture file for the side areas, or null (a picture made in memory, or one that failed).</summary>
+    public Texture2D GetBackdrop(EngineTexture picture)
+    {
+        if (picture?.FilePath == null) return null;
+        Get(picture);
+        return entries.TryGetValue(picture, out var entry) ? entry.Backdrop : null;
+    }
+
+    /// <summary>Puts a decoded file on the GPU, waiting for its decoding if it has not ended yet.</summary>
+    private void Finish(EngineTexture picture, Entry entry)
+    {
+        var pending = entry.Pending;
+        entry.Pending = null;
+        try
+        {
+            var decoded = pending.GetAwaiter().GetResult();
+            entry.Gpu = new Texture2D(device, decoded.Width, decoded.Height, false, SurfaceFormat.Color);
+            entry.Gpu.SetData(decoded.Pixels);
+            entry.Backdrop = new Texture2D(device, decoded.BackdropWidthTexels, decoded.BackdropHeightTexels, false, SurfaceFormat.Color);
+            entry.Backdrop.SetData(decoded.Backdrop);
+        }
+        catch (Exception e)
+        {
+            Fail(picture, entry, e);
+        }
+    }
+
+    private static void Fail(EngineTexture picture, Entry entry, Exception e)
+    {
+        entry.Gpu?.Dispose();
+        entry.Gpu = null;
+        entry.Backdrop?.Dispose();
+        entry.Backdrop = null;
+        Device.Log.Error($"Picture {picture.Name} could not be loaded and is not drawn: {e.Message}");
     }
 
     private static void Upload(EngineTexture picture, Entry entry)
@@ -85,10 +131,12 @@ public sealed class TextureLibrary : IDisposable
         if (frame % SweepEveryFrames != 0) return;
         foreach (var (picture, entry) in entries)
             // A picture that failed to load keeps its empty entry, so its fault is still logged only once.
-            if (picture.Pixels == null && entry.Gpu != null && frame - entry.LastDrawn > UndrawnFramesBeforeRelease) released.Add(picture);
+            if (picture.Pixels == null && (entry.Gpu != null || entry.Pending is { IsCompleted: true }) && frame - entry.LastDrawn > UndrawnFramesBeforeRelease)
+                released.Add(picture);
         foreach (var picture in released)
         {
             entries[picture].Gpu?.Dispose();
+            entries[picture].Backdrop?.Dispose();
             entries.Remove(picture);
         }
         released.Clear();
@@ -96,7 +144,11 @@ public sealed class TextureLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) e.Gpu?.Dispose();
+        foreach (var e in entries.Values)
+        {
+            e.Gpu?.Dispose();
+            e.Backdrop?.Dispose();
+        }
         entries.Clear();
     }
 }

@@ -14,14 +14,20 @@ public sealed class EventSystem
     private readonly List<GameObject> hovered = new();
     private readonly List<GameObject> chain = new();
     private readonly List<GameObject> previous = new();
-    private GameObject pressTarget, clickTarget, dragTarget;
-    private Vector2 lastPosition;
+    private GameObject pressTarget, clickTarget, dragTarget, lastHit;
+    private Vector2 lastPosition, lastHitPosition;
+    private bool hitKnown;
+
+    /// <summary>Hit-tests made since the event system was made: only frames whose pointer or tree changed make one.</summary>
+    public int HitTests { get; private set; }
 
     public GameObject Hovered => hovered.Count > 0 ? hovered[0] : null;
 
     internal void Reset()
     {
         hovered.Clear();
+        hitKnown = false;
+        lastHit = null;
         pressTarget = clickTarget = dragTarget = null;
     }
 
@@ -30,7 +36,14 @@ public sealed class EventSystem
         var pos = Input.Input.PointerPosition;
         var delta = pos - lastPosition;
         lastPosition = pos;
-        var hit = RaycastTopmost(runtime, pos);
+        // The target under a pointer that has not moved, over a tree that has not changed, is the one found before.
+        var same = pos == lastHitPosition && runtime.TreeUnchanged && !Input.Input.PointerDownThisFrame && !Input.Input.PointerUpThisFrame
+            && Input.Input.ScrollDelta == 0 && hitKnown && (lastHit == null || (lastHit.ActiveInHierarchy && !lastHit.IsDestroyed));
+        var hit = same ? lastHit : RaycastTopmost(runtime, pos);
+        if (!same) HitTests++;
+        lastHit = hit;
+        lastHitPosition = pos;
+        hitKnown = true;
         // Most frames send nothing: the event's data is made at the first handler of the frame, as it stands then.
         PointerEventData data = null;
         PointerEventData Data() => data ??= new PointerEventData { Position = pos, Delta = delta, PressTarget = pressTarget };
@@ -103,25 +116,54 @@ public sealed class EventSystem
         var canvases = runtime.CanvasesInDrawOrder();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            var hit = Topmost(canvases[i].GameObject, point);
+            var root = canvases[i].GameObject;
+            var (size, pivot) = root.Transform.ParentFrame;
+            var hit = Topmost(root, point, Matrix3x2.Identity, size, pivot);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static GameObject Topmost(GameObject o, Vector2 point)
+    // Each object's frame comes down from its parent's, as in the drawing walk, rather than being worked out again
+    // up the parent chain for every object tested.
+    private static GameObject Topmost(GameObject o, Vector2 point, in Matrix3x2 parentWorld, Vector2 parentSize, Vector2 parentPivot)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return null;
-        if (o.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return null;
-        if (o.GetComponent<RectMask>() != null && !o.Transform.ContainsWorldPoint(point)) return null;
+        var comps = o.Components;
+        bool masked = false, target = false, grouped = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                // The object's first canvas group decides, as GetComponent would find it.
+                case CanvasGroup group when !grouped:
+                    if (!group.BlocksRaycasts) return null;
+                    grouped = true;
+                    break;
+                case RectMask:
+                    masked = true;
+                    break;
+                case Graphic { Enabled: true, RaycastTarget: true }:
+                    target = true;
+                    break;
+            }
+        }
+        var t = o.Transform;
+        var size = t.SizeIn(parentSize);
+        var world = t.LocalMatrixIn(parentSize, parentPivot) * parentWorld;
+        if (masked && !Contains(world, t.RectOfSize(size), point)) return null;
         for (var i = o.ChildCount - 1; i >= 0; i--)
         {
-            var hit = Topmost(o.GetChild(i), point);
+            var hit = Topmost(o.GetChild(i), point, world, size, t.Pivot);
             if (hit != null) return hit;
         }
-        var comps = o.Components;
-        for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic { Enabled: true, RaycastTarget: true } && o.Transform.ContainsWorldPoint(point)) return o;
-        return null;
+        return target && Contains(world, t.RectOfSize(size), point) ? o : null;
+    }
+
+    private static bool Contains(in Matrix3x2 world, (Vector2 Min, Vector2 Max) rect, Vector2 point)
+    {
+        if (!Matrix3x2.Invert(world, out var inverse)) return false;
+        var p = Vector2.Transform(point, inverse);
+        return p.X >= rect.Min.X && p.X <= rect.Max.X && p.Y >= rect.Min.Y && p.Y <= rect.Max.Y;
     }
 }

@@ -94,9 +94,11 @@ public sealed class RectTransform
     public Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot)
     {
         var p = AnchorReferenceIn(parentSize, parentPivot) + anchoredPosition;
-        return Matrix3x2.CreateScale(localScale.X, localScale.Y)
-             * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
-             * Matrix3x2.CreateTranslation(p);
+        // Scale, then rotation, then translation, written out: this runs for every drawn object every frame.
+        float sx = localScale.X, sy = localScale.Y;
+        if (rotation == 0) return new Matrix3x2(sx, 0, 0, sy, p.X, p.Y);
+        var r = Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f));
+        return new Matrix3x2(sx * r.M11, sx * r.M12, sy * r.M21, sy * r.M22, p.X, p.Y);
     }
 
     /// <summary>The frame a walk from the root starts with: the parent's size and pivot as <see cref="LocalMatrix"/> sees them.</summary>

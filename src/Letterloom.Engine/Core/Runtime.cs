@@ -17,6 +17,11 @@ public sealed class Runtime
     private readonly Dictionary<string, Action> sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<GameObject> roots = new();
     private readonly List<Component> live = new();
+    // The components a frame steps: those whose type has an Update of its own (most, like images and texts, have
+    // none), and the animators, each in creation order.
+    private readonly List<Component> updatable = new();
+    private readonly List<Animator> animators = new();
+    private static readonly Dictionary<Type, bool> HasOwnUpdate = new();
     private readonly List<Component> frameBuffer = new();
     private readonly List<Canvas> canvasBuffer = new();
     private readonly List<Component> pendingAwake = new();
@@ -29,6 +34,7 @@ public sealed class Runtime
     private long awakeFloor = -1;
     private string pendingScene;
     private bool inputWasHeld;
+    private Vector2? lastPointer;
 
     public Runtime()
     {
@@ -50,6 +56,15 @@ public sealed class Runtime
     public IReadOnlyList<GameObject> Roots => roots;
     public EventSystem Events => events;
     public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// Set by a <see cref="DrawGate"/>: whether the tree ended the last frame as it ended the frame before (nothing
+    /// moved, showed, hid or changed what the pointer can hit), so the pointer's target need not be looked up again.
+    /// </summary>
+    public bool TreeUnchanged { get; internal set; }
+
+    /// <summary>Whether the last frame brought input: a pointer that moved, pressed or let go, a key, typing, scrolling.</summary>
+    public bool InputArrivedThisFrame { get; private set; }
 
     /// <summary>Registers a scene: a builder that creates its objects, components and links.</summary>
     public void RegisterScene(string name, Action builder) => sceneBuilders[name] = builder;
@@ -77,22 +92,26 @@ public sealed class Runtime
         Time.Now += deltaTime;
         Time.FrameCount++;
 
-        Input.Input.Apply(input ?? new InputFrame { PointerHeld = inputWasHeld }, inputWasHeld);
+        input ??= new InputFrame { PointerHeld = inputWasHeld };
+        InputArrivedThisFrame = input.PointerPosition != lastPointer || input.PointerHeld != inputWasHeld || input.KeysPressed.Count > 0
+            || !string.IsNullOrEmpty(input.TypedText) || input.ScrollDelta != 0;
+        lastPointer = input.PointerPosition;
+        Input.Input.Apply(input, inputWasHeld);
         inputWasHeld = Input.Input.PointerHeld;
         events.Dispatch(this);
 
         RunPendingStarts();
         // A copy, because updates may add or destroy components; reused so a frame allocates nothing here.
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(updatable);
         foreach (var c in frameBuffer)
             if (c.started && c.IsActiveAndEnabled && !c.GameObject.DestroyedInHierarchy) SafeUpdate(c);
 
         Coroutines.RunFrame(Time.Now);
         frameBuffer.Clear();
-        frameBuffer.AddRange(live);
+        frameBuffer.AddRange(animators);
         foreach (var c in frameBuffer)
-            if (c is Animator a && a.IsActiveAndEnabled) a.Advance(deltaTime);
+            if (c.IsActiveAndEnabled) ((Animator)c).Advance(deltaTime);
         frameBuffer.Clear();
         RunLayout();
     }
@@ -181,6 +200,8 @@ public sealed class Runtime
     {
         c.order = componentOrder++;
         live.Add(c);
+        if (OwnUpdate(c.GetType())) updatable.Add(c);
+        if (c is Animator animator) animators.Add(animator);
         pendingAwake.Add(c);
         if (buildDepth == 0) FlushAwake();
     }
@@ -310,6 +331,8 @@ public sealed class Runtime
             if (c.awoken) Safe(c, c.OnDestroy);
         }
         live.RemoveAll(c => c.destroyed);
+        updatable.RemoveAll(c => c.destroyed);
+        animators.RemoveAll(c => c.destroyed);
         pendingAwake.RemoveAll(c => c.destroyed);
         pendingStart.RemoveAll(c => c.destroyed);
     }
@@ -331,6 +354,27 @@ public sealed class Runtime
                 group.Layout();
                 return;
             }
+        }
+    }
+
+    private static bool OwnUpdate(Type type)
+    {
+        lock (HasOwnUpdate)
+        {
+            if (HasOwnUpdate.TryGetValue(type, out var has)) return has;
+            try
+            {
+                var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+                has = method != null && method.DeclaringType != typeof(Component);
+            }
+            catch (System.Reflection.AmbiguousMatchException)
+            {
+                // Hidden by a method of the same name: step it, as every component was stepped before.
+                has = true;
+            }
+            HasOwnUpdate[type] = has;
+            return has;
         }
     }
 

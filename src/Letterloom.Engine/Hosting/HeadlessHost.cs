@@ -11,6 +11,7 @@ namespace Letterloom.Engine.Hosting;
 public sealed class HeadlessHost
 {
     private readonly InputFrame input = new();
+    private readonly InputFrame queued = new();
 
     public HeadlessHost(Action<Runtime> registerScenes, float frameTime = 1f / 60f)
     {
@@ -22,6 +23,13 @@ public sealed class HeadlessHost
     public Runtime Runtime { get; }
     public float FrameTime { get; set; }
 
+    /// <summary>Input as a window reports it, events in order; <see cref="QueuedFrame"/> runs a frame on it.</summary>
+    public InputQueue Queue { get; } = new();
+
+    /// <summary>Whether a window would draw each frame; <see cref="LastFrameDrawn"/> tells about the latest.</summary>
+    public DrawGate Drawing { get; } = new();
+    public bool LastFrameDrawn { get; private set; }
+
     public HeadlessHost Boot(string scene)
     {
         Runtime.Boot(scene);
@@ -32,8 +40,23 @@ public sealed class HeadlessHost
     public void Frame(float? deltaTime = null)
     {
         Runtime.Step(deltaTime ?? FrameTime, input);
+        LastFrameDrawn = Drawing.ShouldDraw(Runtime);
         Runtime.EndFrame();
         input.ClearEdges();
+    }
+
+    public void QueuedFrames(int count)
+    {
+        for (var i = 0; i < count; i++) QueuedFrame();
+    }
+
+    /// <summary>Runs one frame on what <see cref="Queue"/> holds, as the desktop window does.</summary>
+    public void QueuedFrame(float? deltaTime = null)
+    {
+        Queue.NextFrame(queued);
+        Runtime.Step(deltaTime ?? FrameTime, queued);
+        LastFrameDrawn = Drawing.ShouldDraw(Runtime);
+        Runtime.EndFrame();
     }
 
     public void Frames(int count)

@@ -52,11 +52,36 @@ public sealed class ResourceStore
         return file == null ? null : File.ReadAllText(file);
     }
 
+    /// <summary>
+    /// A reader over a text resource (UTF-8 unless the file's byte order mark says otherwise), or null when it does
+    /// not exist. A file longer than <paramref name="maxBytes"/> is refused with <see cref="InvalidDataException"/>
+    /// before any of it is read, so a damaged or replaced file cannot fill memory.
+    /// </summary>
+    public TextReader OpenText(string resourcePath, long maxBytes)
+    {
+        var file = Resolve(resourcePath);
+        if (file == null) return null;
+        var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            var length = stream.Length;
+            stream.Dispose();
+            throw new InvalidDataException($"the file is {length} bytes long, more than the {maxBytes} it may hold");
+        }
+        return new StreamReader(stream, detectEncodingFromByteOrderMarks: true);
+    }
+
     public byte[] LoadBytes(string resourcePath)
     {
         var file = Resolve(resourcePath);
         return file == null ? null : File.ReadAllBytes(file);
     }
+
+    /// <summary>
+    /// Told of every picture file the first time it is opened, so a renderer can start decoding it at once (in the
+    /// background, while the scene that wants it is still being built) rather than when it is first drawn.
+    /// </summary>
+    public Action<Texture> PictureOpened { get; set; }
 
     /// <summary>A picture (PNG); its size is read from the file header, its pixels by the renderer when drawn.</summary>
     public Texture LoadTexture(string resourcePath)
@@ -66,6 +91,7 @@ public sealed class ResourceStore
         if (file == null) return null;
         t = Texture.FromPngFile(resourcePath, file);
         textures[resourcePath] = t;
+        PictureOpened?.Invoke(t);
         return t;
     }
 

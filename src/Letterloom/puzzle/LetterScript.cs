@@ -56,7 +56,9 @@ public class LetterScript : Component, IPointerDownHandler, IPointerEnterHandler
 
     public void OnPointerEnter(PointerEventData e)
     {
-        if (Informations.PlayerTouchingTheScreen && !Used) UseLetter();
+        if (!Informations.PlayerTouchingTheScreen) return;
+        if (!Used) UseLetter();
+        else wordManager?.ReturnToLetter(this);
     }
 
     public void OnPointerUp(PointerEventData e)

@@ -1,84 +1,99 @@
 using System.Globalization;
 using System.Xml;
-using System.Xml.Linq;
+using Letterloom.State;
 
 namespace Letterloom.Puzzle;
 
 /// <summary>
 /// Reads the XML of a level file into a <see cref="LevelData"/>. Elements are matched by their local name, so a
-/// namespace declared on the root (default or prefixed) changes nothing; fields may come in any order, unknown
-/// elements and attributes are skipped, and a missing number or flag keeps its default. The reader prohibits DTDs
-/// and resolves nothing. Anything it cannot read throws <see cref="FormatException"/> with the reason.
+/// namespace declared on the root (default or prefixed) changes nothing; fields may come in any order (the first of a
+/// name counts), unknown elements and attributes are skipped, and a missing number or flag keeps its default.
+/// The reader streams, prohibits DTDs, resolves nothing, and refuses files longer or deeper than any level.
+/// Anything it cannot read throws <see cref="FormatException"/> with the reason.
 /// </summary>
 public static class LevelFileReader
 {
-    private static readonly XmlReaderSettings SafeSettings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        IgnoreComments = true,
-    };
+    /// <summary>Characters a level file may hold: a real one is a few kilobytes.</summary>
+    public const long MaxCharacters = 1024 * 1024;
 
-    public static LevelData Read(string xml)
+    /// <summary>Element nesting a level file may reach: a real one has four levels.</summary>
+    public const int MaxDepth = 32;
+
+    public static LevelData Read(string xml) => Read(new StringReader(xml));
+
+    /// <summary>Reads a level from a text source, such as a file opened by a tool.</summary>
+    public static LevelData Read(TextReader text)
     {
-        XDocument document;
         try
         {
-            using var reader = XmlReader.Create(new StringReader(xml), SafeSettings);
-            document = XDocument.Load(reader);
+            using var reader = ContentXml.Open(text, MaxCharacters);
+            ContentXml.ReadRoot(reader, "LevelData");
+            var data = new LevelData();
+            var seenList = false;
+            ContentXml.ForEachChild(reader, MaxDepth, () =>
+            {
+                if (seenList || reader.LocalName != "wordList") return false;
+                seenList = true;
+                data.wordList = ReadWordList(reader);
+                return true;
+            });
+            ContentXml.ReadToEnd(reader, MaxDepth);
+            return data;
         }
         catch (XmlException e)
         {
             throw new FormatException("it is not well-formed XML (" + e.Message + ")", e);
         }
+    }
 
-        var root = document.Root;
-        if (root == null || root.Name.LocalName != "LevelData")
-            throw new FormatException($"its root element is {root?.Name.LocalName ?? "missing"}, not LevelData");
-
-        var data = new LevelData();
-        var list = Child(root, "wordList");
-        if (list == null) return data;
-
-        data.wordList = new List<PlacedWord>();
-        foreach (var element in list.Elements())
+    private static List<PlacedWord> ReadWordList(XmlReader reader)
+    {
+        var list = new List<PlacedWord>();
+        ContentXml.ForEachChild(reader, MaxDepth, () =>
         {
-            if (element.Name.LocalName != "PlacedWord") continue;
-            var number = data.wordList.Count + 1;
-            var word = Child(element, "word")?.Value
-                ?? throw new FormatException($"PlacedWord {number} has no word element");
-            data.wordList.Add(new PlacedWord(
-                word,
-                Integer(element, "length", number),
-                Integer(element, "originX", number),
-                Integer(element, "originY", number),
-                Flag(element, "directionToRight", number)));
-        }
-        return data;
+            if (reader.LocalName != "PlacedWord") return false;
+            list.Add(ReadPlacedWord(reader, list.Count + 1));
+            return true;
+        });
+        return list;
     }
 
-    private static XElement Child(XElement parent, string localName) =>
-        parent.Elements().FirstOrDefault(e => e.Name.LocalName == localName);
-
-    private static int Integer(XElement placed, string field, int number)
+    private static PlacedWord ReadPlacedWord(XmlReader reader, int number)
     {
-        var text = Child(placed, field)?.Value;
-        if (text == null) return 0;
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        ContentXml.ForEachChild(reader, MaxDepth, () =>
+        {
+            var name = reader.LocalName;
+            if (name is not ("word" or "length" or "originX" or "originY" or "directionToRight")) return false;
+            fields.TryAdd(name, ContentXml.ReadText(reader, MaxDepth));
+            return true;
+        });
+        var word = fields.GetValueOrDefault("word") ?? throw new FormatException($"PlacedWord {number} has no word element");
+        return new PlacedWord(
+            word,
+            Integer(fields, "length", number),
+            Integer(fields, "originX", number),
+            Integer(fields, "originY", number),
+            Flag(fields, "directionToRight", number));
+    }
+
+    private static int Integer(Dictionary<string, string> fields, string field, int number)
+    {
+        if (!fields.TryGetValue(field, out var text)) return 0;
         if (int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)) return value;
-        throw new FormatException($"{field} of PlacedWord {number} is not a whole number: '{text}'");
+        throw new FormatException($"{field} of PlacedWord {number} is not a whole number: '{ContentXml.Shown(text)}'");
     }
 
-    private static bool Flag(XElement placed, string field, int number)
+    private static bool Flag(Dictionary<string, string> fields, string field, int number)
     {
-        var text = Child(placed, field)?.Value;
-        if (text == null) return false;
+        if (!fields.TryGetValue(field, out var text)) return false;
         try
         {
             return XmlConvert.ToBoolean(text.Trim());
         }
         catch (FormatException)
         {
-            throw new FormatException($"{field} of PlacedWord {number} is not true, false, 1 or 0: '{text}'");
+            throw new FormatException($"{field} of PlacedWord {number} is not true, false, 1 or 0: '{ContentXml.Shown(text)}'");
         }
     }
 }

@@ -52,30 +52,58 @@ public partial class WordManager
         PositionAndResizeTheBoxes();
     }
 
-    /// <summary>Puts back, in the order found, the words found before the level was left. The score does not change.</summary>
+    /// <summary>Saved words the restore has not put back yet; null once it has run.</summary>
+    private List<string> wordsToRestore;
+
+    /// <summary>At most this many saved words that the level lacks are named in the log; the rest are counted.</summary>
+    private const int NamedUnknownWords = 5;
+
+    /// <summary>
+    /// Puts back, in the order found, the words found before the level was left; the score does not change. The saved
+    /// words stay in the store's list while they wait, so a save or a quit in the meantime keeps every one of them.
+    /// </summary>
     private IEnumerator PlaceAlreadyFoundWords()
     {
-        var saved = new List<string>(Informations.LatestLevel_FoundWords ?? new List<string>());
-        Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_FoundWords ??= new List<string>();
+        if (Informations.LatestLevel_FoundWords.Count == 0) yield break;
+        wordsToRestore = new List<string>(Informations.LatestLevel_FoundWords);
         yield return new WaitForSeconds(RestoreDelay);
+        FinishRestore();
+    }
+
+    /// <summary>
+    /// Puts back the saved words not yet put back, at the end of the restore's wait, or at once when the player
+    /// traces a word or buys a hint before it: a saved word then counts as found (no score, no paid hint for it).
+    /// Runs once; the game is saved once at its end.
+    /// </summary>
+    private void FinishRestore()
+    {
+        var saved = wordsToRestore;
+        if (saved == null) return;
+        wordsToRestore = null;
+        if (levelPlayable != true || LevelCompleteReported) return;
+
+        var unknown = 0;
         foreach (var word in saved)
         {
             var key = WordText.ToUpper(word);
             if (key != null && WordDictionary.ContainsKey(key))
             {
-                CorrectAnswerFunction(key, true);
+                PlaceWord(key, fromPower: true, restoring: true);
             }
-            else if (key != null && WordDictionary_Found.ContainsKey(key))
+            else if (key == null || !WordDictionary_Found.ContainsKey(key))
             {
-                // Completed by the crossings of words put back before it: its boxes are filled already, keep it saved.
-                Informations.LatestLevel_FoundWords.Add(key);
-                SaveManager.SaveGame();
-            }
-            else
-            {
-                Device.Log.Error($"The saved word '{word}' is not a word of level {Informations.LatestLevel}; it is not put back.");
+                // A word already in the grid was completed by the crossings of words put back before it.
+                if (++unknown <= NamedUnknownWords)
+                    Device.Log.Error($"The saved word '{LogText.Safe(word, 40)}' is not a word of level {Informations.LatestLevel}; it is not put back.");
             }
         }
+        if (unknown > NamedUnknownWords)
+            Device.Log.Error($"{unknown - NamedUnknownWords} more saved words are not words of level {Informations.LatestLevel}; they are not put back.");
+
+        Informations.LatestLevel_FoundWords = WordsInTheGrid(Informations.LatestLevel_FoundWords);
+        SaveManager.SaveGame();
+
         // Every word was saved as found but the level's end was not (the game stopped in between): without this the
         // full grid would wait for a move that no longer exists.
         if (saved.Count > 0 && WordDictionary.Count == 0)
@@ -85,7 +113,20 @@ public partial class WordManager
         }
     }
 
-    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, or wrong.</summary>
+    /// <summary>The listed words that the grid holds as found, each once, in list order.</summary>
+    private List<string> WordsInTheGrid(List<string> words)
+    {
+        var kept = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var word in words ?? [])
+        {
+            var key = WordText.ToUpper(word);
+            if (key != null && WordDictionary_Found.ContainsKey(key) && seen.Add(key)) kept.Add(key);
+        }
+        return kept;
+    }
+
+    /// <summary>Judges the traced word when the pointer is released: already found, a word of the level, a bonus word, or wrong.</summary>
     public void SubmitCurrentWord()
     {
         Button_Mix?.SetActive(true);
@@ -96,6 +137,7 @@ public partial class WordManager
         }
         else
         {
+            FinishRestore();
             var word = WordText.ToUpper(Informations.CurrentlyWrittenWord);
             Informations.CurrentlyWrittenWord = word;
             if (WordDictionary_Found.ContainsKey(word))
@@ -107,10 +149,20 @@ public partial class WordManager
             else if (WordDictionary.ContainsKey(word))
             {
                 CorrectAnswerFunction(word, false);
-                Device.Settings.SetInt(ScoreKey, puandeger);
                 Informations.CurrentlyWrittenWord = "";
                 ResetCurrentLetterDisplayer();
                 CheckIfLevelCompleted();
+            }
+            else if (IsBonusWord(word) && BonusWordFoundBefore(word))
+            {
+                SameBonusAnswerFunction();
+                Informations.CurrentlyWrittenWord = "";
+                ResetCurrentLetterDisplayer();
+            }
+            else if (IsBonusWord(word))
+            {
+                BonusAnswerFunction(word);
+                StartCoroutine(ShowBonusWordAWhile());
             }
             else
             {
@@ -127,7 +179,14 @@ public partial class WordManager
     /// fills them on arrival. A traced word scores one point per letter; a word placed by a hint or the restore
     /// (<paramref name="fromPower"/>) scores nothing and its letters fly from the word-hint button.
     /// </summary>
-    public void CorrectAnswerFunction(string word, bool fromPower)
+    public void CorrectAnswerFunction(string word, bool fromPower) => PlaceWord(word, fromPower, restoring: false);
+
+    /// <summary>
+    /// Places a word of the table. A word being put back by the restore (<paramref name="restoring"/>) is in the
+    /// saved list already and is saved once with the others; any other word joins the list once and is saved at once,
+    /// with the score (which lives in the settings store) set before the save so both reach the disk together.
+    /// </summary>
+    private void PlaceWord(string word, bool fromPower, bool restoring)
     {
         if (!WordDictionary.TryGetValue(word, out var entry))
         {
@@ -164,9 +223,11 @@ public partial class WordManager
         WordDictionary_Found[word] = entry;
         WordDictionary.Remove(word);
         Informations.LatestLevel_FoundWords ??= new List<string>();
-        Informations.LatestLevel_FoundWords.Add(word);
+        if (!restoring && !Informations.LatestLevel_FoundWords.Contains(word)) Informations.LatestLevel_FoundWords.Add(word);
 
         MoveCompletedCrossingWord(boxes);
+        if (restoring) return;
+        if (!fromPower) Device.Settings.SetInt(ScoreKey, puandeger);
         SaveManager.SaveGame();
     }
 
@@ -216,6 +277,8 @@ public partial class WordManager
     {
         // A level that was never built has nothing to complete; a hint pressed there must not pay out a level.
         if (levelPlayable != true) return;
+        // Completed once: a second call (a hint and the restore's end in one moment) must not play or report again.
+        if (LevelCompleteReported) return;
         if (WordDictionary.Count != 0 && !ForceLevelComplete) return;
         LevelCompleteReported = true;
         soundManager?.PlayLevelSound(3);

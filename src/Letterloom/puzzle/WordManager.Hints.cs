@@ -21,12 +21,14 @@ public partial class WordManager
     /// <summary>Reveals <paramref name="amount"/> random empty boxes, each box of the level equally likely.</summary>
     public void GiveLetter(int amount)
     {
+        // Saved words waiting to be put back are the player's already; no hint is paid for them.
+        FinishRestore();
         if (EmptyBoxesInScene.Count == 0)
         {
             CompleteTheLevelByHint();
             return;
         }
-        if (!IsValidHintAmount(amount) || !TryPay(Informations.PU_LetterPrice)) return;
+        if (!IsValidHintAmount(amount) || !TryPay(Informations.PU_LetterPrice, Button_GiveLetter)) return;
 
         // Asked for more letters than are left, the hint reveals what is left and completes the level below.
         var letters = Math.Min(amount, EmptyBoxesInScene.Count);
@@ -47,12 +49,13 @@ public partial class WordManager
     /// <summary>Places <paramref name="amount"/> random words of the word table, each equally likely.</summary>
     public void GiveWord(int amount)
     {
+        FinishRestore();
         if (WordDictionary.Count == 0 || EmptyBoxesInScene.Count == 0)
         {
             CompleteTheLevelByHint();
             return;
         }
-        if (!IsValidHintAmount(amount) || !TryPay(Informations.PU_WordPrice)) return;
+        if (!IsValidHintAmount(amount) || !TryPay(Informations.PU_WordPrice, Button_GiveWord)) return;
 
         // A placed word can take a crossing word with it, so the table is checked before every pick.
         for (var n = 0; n < amount && WordDictionary.Count > 0; n++)
@@ -69,16 +72,28 @@ public partial class WordManager
     {
         var show = ++currencySpentShows;
         TopInfos_CurrencyAnimationObject?.SetActive(true);
-        if (TopInfos_CurrencyAnimationText != null) TopInfos_CurrencyAnimationText.Value = "-" + price;
+        if (TopInfos_CurrencyAnimationText != null)
+        {
+            TopInfos_CurrencyAnimationText.Value = "-" + price;
+            // The label sits among translated texts and takes their face.
+            if (GameFont.Current is { } font) TopInfos_CurrencyAnimationText.Font = font;
+        }
         CanvasAnimator?.SetTrigger(CurrencyMinusTrigger);
         yield return Wait.ForClip(TopInfos_CurrencyAnimationClip);
         if (show == currencySpentShows) TopInfos_CurrencyAnimationObject?.SetActive(false);
     }
 
-    /// <summary>Takes the price if the player holds it: click, gold, the spent label, the top bar, the save.</summary>
-    private bool TryPay(int price)
+    /// <summary>
+    /// Takes the price if the player holds it: click, gold, the spent label, the top bar, the save. Without it nothing
+    /// changes, but the scene answers the press, so the player knows why.
+    /// </summary>
+    private bool TryPay(int price, GameObject hintButton)
     {
-        if (Informations.Gems < price) return false;
+        if (Informations.Gems < price)
+        {
+            playSceneManager?.AnswerShortGold(hintButton);
+            return false;
+        }
         soundManager?.PlayClickSound();
         Informations.Gems -= price;
         if (TopInfos_CurrencyAnimationObject != null) StartCoroutine(PlayCurrencySpentAnimation(price));

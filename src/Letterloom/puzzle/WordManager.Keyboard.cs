@@ -10,18 +10,29 @@ public partial class WordManager
 
     /// <summary>
     /// Keyboard play, mapped onto the pointer's operations so no rule exists twice: a typed letter selects the first
-    /// free wheel letter showing it, Enter submits, Space shuffles when no trace is in progress, Escape drops the trace.
+    /// free wheel letter showing it, Backspace lets go of the last letter, Enter submits, Space shuffles when no trace is in progress, Escape drops the trace.
     /// </summary>
     private void CheckForKeys()
     {
         // Keys would reach the wheel through the end screen, which the pointer cannot.
         if (LevelCompleteReported) return;
+        // Nor through a video laid over the field, which leaves the field shown but not interactable.
+        if (!FieldInteractable()) return;
+        if (BonusWordsList != null && BonusWordsList.ActiveSelf) return;
         var typed = Input.TypedText;
         if (!string.IsNullOrEmpty(typed))
             foreach (var character in WordText.Characters(typed)) TypeLetter(character);
         if (Input.GetKeyDown(Key.Enter)) SubmitCurrentWord();
+        if (Input.GetKeyDown(Key.Backspace)) UndoLastLetter();
         if (Input.GetKeyDown(Key.Escape)) DropCurrentTrace();
         if (Input.GetKeyDown(Key.Space) && !TraceInProgress) MixTheLetters();
+    }
+
+    private bool FieldInteractable()
+    {
+        for (var o = GameObject; o != null; o = o.Parent)
+            if (o.GetComponent<Engine.UI.CanvasGroup>() is { Interactable: false }) return false;
+        return true;
     }
 
     /// <summary>Selects the first free wheel letter that shows <paramref name="character"/>, as a pointer would.</summary>

@@ -52,6 +52,54 @@ public partial class WordManager
         Button_Mix?.SetActive(false);
     }
 
+    /// <summary>
+    /// The pointer came back onto a selected letter: when it is the one before the last, the last letter is let go
+    /// (sliding back undoes); any other selected letter is passed over.
+    /// </summary>
+    public void ReturnToLetter(LetterScript letter)
+    {
+        if (SelectedLetters.Count >= 2 && LetterOf(SelectedLetters[^2]) == letter) UndoLastLetter();
+    }
+
+    /// <summary>
+    /// Lets go of the last selected letter: it is free again, the word and display lose its character, and the line
+    /// that ended on it follows the pointer once more from the letter before.
+    /// </summary>
+    public void UndoLastLetter()
+    {
+        if (SelectedLetters.Count == 0) return;
+        var last = SelectedLetters[^1];
+        SelectedLetters.RemoveAt(SelectedLetters.Count - 1);
+        LetterOf(last).ResetUsedLetter();
+        Informations.SelectedLetterCount = SelectedLetters.Count;
+
+        var characters = WordText.Characters(Informations.CurrentlyWrittenWord);
+        if (characters.Count > 0) characters.RemoveAt(characters.Count - 1);
+        Informations.CurrentlyWrittenWord = string.Concat(characters);
+        ResetCurrentLetterDisplayer();
+
+        if (LinesInScene.Count > 0)
+        {
+            var line = LinesInScene[^1];
+            LinesInScene.RemoveAt(LinesInScene.Count - 1);
+            objectPooler.ReturnLineToThePool(line);
+        }
+        if (LinesInScene.Count > 0)
+        {
+            CurrentLine = LinesInScene[^1];
+            CurrentLineRectTransform = CurrentLine.Transform;
+            // Typing has no pointer to follow: the line waits on its letter until the next one is chosen.
+            var p = Informations.PlayerTouchingTheScreen ? Input.PointerPosition : Flat(CurrentLineRectTransform.Position);
+            UpdateCurrentLine(p);
+        }
+        else
+        {
+            CurrentLine = null;
+            CurrentLineRectTransform = null;
+        }
+        if (SelectedLetters.Count == 0) Button_Mix?.SetActive(true);
+    }
+
     public void ResetSelectedLetters()
     {
         foreach (var letter in LettersInScene) LetterOf(letter).ResetUsedLetter();

@@ -91,6 +91,7 @@ public partial class WordManager : Component
             return;
         }
         SetStartingVariables();
+        SetBonusWords();
         puandeger = Letterloom.Engine.Platform.Device.Settings.GetInt(ScoreKey, 0);
     }
 

@@ -52,7 +52,7 @@ public class GiftManager : Component
         var now = Device.Clock.Now;
         if (!CalendarDay.IsNewDay(Informations.Gift_LastIncreasedDate, now)) return;
         Informations.GiftDayIncreased = false;
-        Informations.GiftCurrentDay++;
+        Informations.GiftCurrentDay = Gold.Sum(Informations.GiftCurrentDay, 1);
         Informations.Gift_LastIncreasedDate = now;
         Informations.GiftDayIncreased = true;
         SaveManager.SaveGame();

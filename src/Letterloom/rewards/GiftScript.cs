@@ -68,7 +68,7 @@ public class GiftScript : Component
     {
         if (!gift.completed || gift.collected) return;
         if (Informations.SoundOn) audioSource?.PlayOneShot(collectClip);
-        Informations.Gems += gift.rewardAmount;
+        Gold.Add(gift.rewardAmount);
         Informations.GiftDayIncreased = false;
         gift.collected = true;
         SaveManager.SaveGame();

@@ -1,6 +1,6 @@
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards;
 

@@ -1,5 +1,5 @@
 using Letterloom.Engine.Core;
-using Letterloom.Rewards.Art;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards;
 

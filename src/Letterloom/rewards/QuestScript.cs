@@ -84,7 +84,7 @@ public class QuestScript : Component
     {
         if (!quest.completed || quest.collected) return;
         PaySound();
-        Informations.Gems += quest.rewardAmount;
+        Gold.Add(quest.rewardAmount);
         quest.collected = true;
         AfterCollection();
     }
@@ -93,7 +93,7 @@ public class QuestScript : Component
     {
         if (!quest.completed || quest.collected) return;
         PaySound();
-        Informations.Gems += quest.rewardAmount;
+        Gold.Add(quest.rewardAmount);
         quest.collected = true;
         Informations.QuestDailyCompleted = true;
         Informations.QuestDailyCollected = true;

@@ -5,8 +5,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards;
 

@@ -4,6 +4,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
+using Letterloom.Services;
 using Letterloom.State;
 
 namespace Letterloom.Scenes;
@@ -14,7 +15,7 @@ namespace Letterloom.Scenes;
 /// applies a chosen language to the whole game, starts the latest level and quits. Its creation publishes the
 /// game's fonts, so the menu is the first scene the game loads.
 /// </summary>
-public class MenuSceneManager : Component
+public class MenuSceneManager : Component, IChestVideoScene
 {
     public const string ObjectName = "MenuSceneManager";
     public const string MenuCloseTrigger = "Menu_Close";
@@ -64,6 +65,7 @@ public class MenuSceneManager : Component
     public Text bakiye;
     public GameObject trimg;
     public GameObject enging;
+    public Menu.QuitConfirmation QuitDialog;
 
     /// <summary>The language list is open.</summary>
     public bool LangSelectionOpen { get; private set; }
@@ -94,12 +96,14 @@ public class MenuSceneManager : Component
         SetTheColors();
     }
 
+    void IChestVideoScene.UpdateSceneUI() => UpdateTheMenuUI();
+
     public void UpdateTheMenuUI()
     {
-        CanvasInScene?.SetActive(true);
-        if (bakiye != null) bakiye.Value = Informations.Gems.ToString();
+        SceneCanvas.Show(CanvasInScene);
+        Translated.CountGold(bakiye, Informations.Gems);
         Translated.Put(MiddleCompletedText, TranslationIndex.CompletedLevelsAbove);
-        if (MiddleLatestLevelText != null) MiddleLatestLevelText.Value = (Informations.LatestLevel - 1).ToString();
+        Translated.PutNumber(MiddleLatestLevelText, Informations.LatestLevel - 1);
         Translated.Put(MiddleLevelText, TranslationIndex.CompletedLevelsBelow);
         Translated.Put(PlayButtonText, Translated.LevelLabel(Informations.LatestLevel));
         ShowSoundSwitch();
@@ -187,11 +191,16 @@ public class MenuSceneManager : Component
             CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
     }
 
+    /// <summary>The power button: asks first when the scene has the question, else quits.</summary>
     public void QuitTheGame()
     {
         soundManager?.PlayClickSound();
-        Application.Quit();
+        if (QuitDialog != null) QuitDialog.Open();
+        else ConfirmQuit();
     }
+
+    /// <summary>The player said yes: the application ends. Nothing is saved here; the quit step of the start-up saves.</summary>
+    public void ConfirmQuit() => Application.Quit();
 
     public void OpenLangSelection()
     {
@@ -230,6 +239,12 @@ public class MenuSceneManager : Component
             Device.Log.Error($"Language button {index} is outside the language table; the language stays {Informations.CurrentLanguage}.");
             return;
         }
+        // The language already in use: the list closes and nothing else changes (the level keeps its found words).
+        if (LanguageTable.ByIndex(index).Name == Informations.CurrentLanguage && index == Informations.CurrentLanguageInt)
+        {
+            OpenLangSelection();
+            return;
+        }
         Informations.CurrentLanguageInt = index;
         ShowFlag(index);
         OpenLangSelection();
@@ -249,6 +264,7 @@ public class MenuSceneManager : Component
         UpdateTheMenuUI();
         // Each language has its own level files, so the words found in the level in progress do not carry over.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         LanguageTexts.RetitleQuestsAndGifts();
     }
 

@@ -6,6 +6,7 @@ using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
 using Letterloom.Rewards;
+using Letterloom.Services;
 using Letterloom.State;
 
 namespace Letterloom.Scenes;
@@ -16,7 +17,7 @@ namespace Letterloom.Scenes;
 /// save, show the gain, open the end screen with the daily quest) and leaves for the next level or the menu. One
 /// scene life is one level: the next level is a fresh load of the scene.
 /// </summary>
-public class PlaySceneManager : Component
+public class PlaySceneManager : Component, IChestVideoScene
 {
     public const string ObjectName = "PlaySceneManager";
     public const string EndScreenOpenTrigger = "EndScreen_Open";
@@ -46,6 +47,8 @@ public class PlaySceneManager : Component
     public GameObject BackgroundObject;
     public GameObject EndScreenContainer;
     public AnimationClip EndScreen_ClosingAnimationClip;
+    /// <summary>Seconds the end screen's opening stays transparent over the finished grid; it takes no press until then.</summary>
+    public float EndScreen_OpeningHold;
     public Text ES_TopText;
     public Text ES_LL_TopText;
     public Text ES_LL_LevelText;
@@ -63,8 +66,12 @@ public class PlaySceneManager : Component
     public GameObject CurrencyGainAnimationObject;
     public Text CurrencyGainAnimationText;
     public AnimationClip CurrencyGain_AnimationClip;
+    public Play.ShortGoldAnswer ShortGold;
     public List<Image> ChangeColorList_Image = new();
     public List<int> ChangeColorList_Alpha = new();
+
+    /// <summary>The level just completed was the last one: the next-level button plays it again.</summary>
+    public bool AllLevelsCompleted => levelCompleted && Informations.CurrentLevelInt >= LastLevel;
 
     /// <summary>The end screen has opened in this scene life; it opens and fills once.</summary>
     public bool EndScreenOpen { get; private set; }
@@ -90,7 +97,7 @@ public class PlaySceneManager : Component
 
     protected override void Update()
     {
-        if (leaving) return;
+        if (leaving || !LaunchOptions.Developer) return;
         if (Input.GetKeyDown(NextLevelKey)) TEST_Next();
         else if (Input.GetKeyDown(PreviousLevelKey)) TEST_Back();
     }
@@ -129,15 +136,24 @@ public class PlaySceneManager : Component
 
     public void SetTheColors() => AccentTint.Apply(ChangeColorList_Image, ChangeColorList_Alpha);
 
+    void IChestVideoScene.UpdateSceneUI() => UpdateInLevelUI();
+
     public void UpdateInLevelUI()
     {
-        CanvasInScene?.SetActive(true);
-        if (TopInfos_CurrencyAmount != null) TopInfos_CurrencyAmount.Value = Informations.Gems.ToString();
+        SceneCanvas.Show(CanvasInScene);
+        Translated.CountGold(TopInfos_CurrencyAmount, Informations.Gems);
         Translated.Put(TopInfos_CurrentLevel, Translated.LevelLabel(Informations.CurrentLevelInt));
-        if (GiveLetterButtonText != null) GiveLetterButtonText.Value = Informations.PU_LetterPrice.ToString();
-        if (GiveWordButtonText != null) GiveWordButtonText.Value = Informations.PU_WordPrice.ToString();
+        Translated.PutNumber(GiveLetterButtonText, Informations.PU_LetterPrice);
+        Translated.PutNumber(GiveWordButtonText, Informations.PU_WordPrice);
         ShowSoundSwitch();
         CheckForChestAd();
+    }
+
+    /// <summary>A hint was pressed with too little gold: its button and price answer, and a notice says why.</summary>
+    public void AnswerShortGold(GameObject hintButton)
+    {
+        var price = wordManager != null && hintButton == wordManager.Button_GiveWord ? GiveWordButtonText : GiveLetterButtonText;
+        ShortGold?.Answer(hintButton, price);
     }
 
     public void LevelCompleted()
@@ -149,9 +165,10 @@ public class PlaySceneManager : Component
         }
         levelCompleted = true;
         Informations.LatestLevel = Math.Min(Informations.LatestLevel + 1, LastLevel);
-        Informations.QuestDailyCurrentAmount++;
-        Informations.Gems += Informations.LevelCompletionRewardAmount;
+        Informations.QuestDailyCurrentAmount = Gold.Sum(Informations.QuestDailyCurrentAmount, 1);
+        Gold.Add(Informations.LevelCompletionRewardAmount);
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         SaveManager.SaveGame();
         PlayCurrencyGainAnimation(Informations.LevelCompletionRewardAmount);
         UpdateInLevelUI();
@@ -166,14 +183,36 @@ public class PlaySceneManager : Component
         EndScreenContainer?.SetActive(true);
         CanvasAnimator?.SetTrigger(EndScreenOpenTrigger);
         UpdateTheEndScreen();
+        // The Enter that submitted the last word, or a tap while the grid is still in view, must not skip the screen.
+        if (EndScreenContainer?.GetComponent<CanvasGroup>() is { } group && EndScreen_OpeningHold > 0)
+        {
+            group.Interactable = false;
+            StartCoroutine(AnswerAfterHold(group));
+        }
+    }
+
+    private IEnumerator AnswerAfterHold(CanvasGroup group)
+    {
+        yield return new WaitForSeconds(EndScreen_OpeningHold);
+        group.Interactable = true;
     }
 
     public void UpdateTheEndScreen()
     {
         Translated.Put(ES_TopText, TranslationIndex.LevelCompleteHeading);
-        Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
-        if (ES_LL_LevelText != null) ES_LL_LevelText.Value = (Informations.LatestLevel - 1).ToString();
-        Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        if (AllLevelsCompleted)
+        {
+            // The level stays at the last one, so "levels before the next" would read one short of the whole set.
+            Translated.Put(ES_LL_TopText, TranslationIndex.AllLevelsCompletedAbove);
+            Translated.PutNumber(ES_LL_LevelText, LastLevel);
+            Translated.Put(ES_LL_BottomText, TranslationIndex.AllLevelsCompletedBelow);
+        }
+        else
+        {
+            Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
+            Translated.PutNumber(ES_LL_LevelText, Informations.LatestLevel - 1);
+            Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
+        }
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
         Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);
         CheckForDailyQuest();
@@ -234,7 +273,10 @@ public class PlaySceneManager : Component
             CurrencyGainTrigger, CurrencyGain_AnimationClip, amount));
     }
 
-    /// <summary>Developer shortcut: the next level at once. The words found in the level left behind are dropped.</summary>
+    /// <summary>
+    /// Developer shortcut (with <c>--dev</c> only): the next level at once. The words found in the level left behind
+    /// are dropped. The level stays within 1 to 1000; at either end the key does nothing.
+    /// </summary>
     public void TEST_Next() => JumpLevels(+1);
 
     /// <summary>Developer shortcut: the previous level at once.</summary>
@@ -242,10 +284,14 @@ public class PlaySceneManager : Component
 
     private void JumpLevels(int by)
     {
+        var from = Math.Clamp(Informations.LatestLevel, LevelLoading.FirstLevel, LevelLoading.LastLevel);
+        var to = Math.Clamp(from + by, LevelLoading.FirstLevel, LevelLoading.LastLevel);
+        if (to == Informations.LatestLevel) return;
         leaving = true;
-        Informations.LatestLevel += by;
+        Informations.LatestLevel = to;
         // The found words belong to the level being left; replaying them in another level would place words it lacks.
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
         Runtime.Current.LoadScene(GameScenes.Play);
     }
 

@@ -21,6 +21,7 @@ public class SoundManager : Component
     public List<AudioClip> LevelSounds = new();
     public AudioSource audioSource_General;
     public AudioClip ClickSoundClip;
+    public AudioClip BonusWordClip;
 
     /// <summary>Builds the scene's sound object with its three outputs and the game's clips.</summary>
     public static SoundManager Create(GameObject parent = null)
@@ -36,6 +37,7 @@ public class SoundManager : Component
         for (var i = 1; i <= sound.LetterDifferentSoundAmount; i++) sound.LetterSounds.Add(Load($"Sounds/Letter_{i}"));
         for (var i = 1; i <= LevelSoundCount; i++) sound.LevelSounds.Add(Load($"Sounds/Level_{i}"));
         sound.ClickSoundClip = Load("Sounds/Click");
+        sound.BonusWordClip = Load("Sounds/BonusWord");
         return sound;
     }
 
@@ -61,6 +63,13 @@ public class SoundManager : Component
         if (!Informations.SoundOn) return;
         if (index < 1 || index > LevelSounds.Count) return;
         audioSource_Level.PlayOneShot(LevelSounds[index - 1]);
+    }
+
+    /// <summary>A traced word that is not in the grid but is a word of the language.</summary>
+    public void PlayBonusWordSound()
+    {
+        if (!Informations.SoundOn || BonusWordClip == null) return;
+        audioSource_Level.PlayOneShot(BonusWordClip);
     }
 
     public void PlayClickSound()

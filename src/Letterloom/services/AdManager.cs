@@ -1,7 +1,6 @@
 using System.Collections;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
-using Letterloom.Scenes;
 using Letterloom.Services.Ads;
 using Letterloom.State;
 
@@ -94,13 +93,12 @@ public class AdManager : Component
     public void HandleRewardedAdLoaded(object sender, EventArgs args)
     {
         Informations.Chest_RewardedAdLoaded = true;
-        if (Informations.CurrentlyInMenuScene) FindMenu()?.CheckForChestAd();
-        else FindPlay()?.CheckForChestAd();
+        FindScene()?.CheckForChestAd();
     }
 
     public void HandleUserEarnedReward(object sender, Reward args)
     {
-        Informations.Gems += Informations.Chest_RewardAmount;
+        Gold.Add(Informations.Chest_RewardAmount);
         Informations.Chest_LastCollectedDate = Device.Clock.Now;
         SaveManager.SaveGame();
         Device.Log.Info(RewardedCompletedLog);
@@ -119,20 +117,10 @@ public class AdManager : Component
     public IEnumerator UpdateMenuUI(bool earned)
     {
         yield return new WaitForSeconds(RefreshDelaySeconds);
-        if (Informations.CurrentlyInMenuScene)
-        {
-            var menu = FindMenu();
-            if (menu == null) yield break;
-            menu.UpdateTheMenuUI();
-            if (earned) menu.PlayCurrencyGainAnimation(Informations.Chest_RewardAmount);
-        }
-        else
-        {
-            var play = FindPlay();
-            if (play == null) yield break;
-            play.UpdateInLevelUI();
-            if (earned) play.PlayCurrencyGainAnimation(Informations.Chest_RewardAmount);
-        }
+        var scene = FindScene();
+        if (scene == null) yield break;
+        scene.UpdateSceneUI();
+        if (earned) scene.PlayCurrencyGainAnimation(Informations.Chest_RewardAmount);
     }
 
     protected override void OnDestroy()
@@ -144,14 +132,11 @@ public class AdManager : Component
     private static bool IsLive(AdManager manager) => manager != null && !manager.IsDestroyed && !manager.removed;
 
     // A scene without its controller (a developer preview, the start-over screen) has nothing to refresh.
-    private static MenuSceneManager FindMenu() => Controller<MenuSceneManager>(MenuSceneManager.ObjectName);
-
-    private static PlaySceneManager FindPlay() => Controller<PlaySceneManager>(PlaySceneManager.ObjectName);
-
-    private static T Controller<T>(string objectName) where T : Component
+    private static IChestVideoScene FindScene()
     {
-        var controller = GameObject.Find(objectName)?.GetComponent<T>();
-        if (controller == null) Device.Log.Info($"No {objectName} in the current scene; the chest video has nothing to refresh.");
-        return controller;
+        foreach (var root in Runtime.Current.Roots)
+            if (root.ActiveInHierarchy && root.GetComponent<IChestVideoScene>() is { } scene) return scene;
+        Device.Log.Info("No scene controller in the current scene; the chest video has nothing to refresh.");
+        return null;
     }
 }

@@ -21,12 +21,13 @@ public class AdsManager : Component
     public string RewardedUnitID = AdSettings.WheelUnitId;
 
     private RewardedAd rewardedAd;
+    private bool lastLoadFailed;
 
     /// <summary>Puts the wheel's video on the wheel screen <paramref name="wheelScreenRoot"/>; it goes with the screen.</summary>
     public static AdsManager Attach(GameObject wheelScreenRoot)
     {
         var go = new GameObject(ObjectName, wheelScreenRoot);
-        if (Scenes.LayoutLog.Requested) go.AddComponent<WheelResultLog>().Wheel = wheelScreenRoot.FindDescendant(CarkManager.ObjectName)?.GetComponent<CarkManager>();
+        if (Dev.LayoutLog.Requested) go.AddComponent<WheelResultLog>().Wheel = wheelScreenRoot.FindDescendant(CarkManager.ObjectName)?.GetComponent<CarkManager>();
         return go.AddComponent<AdsManager>();
     }
 
@@ -37,14 +38,19 @@ public class AdsManager : Component
         rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;
         rewardedAd.OnAdClosed += HandleRewardedAdClosed;
         rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
+        rewardedAd.OnAdFailedToLoad += HandleRewardedAdFailedToLoad;
         RequestRewardedAd();
     }
 
     /// <summary>A video is loaded, so the spin button will show it.</summary>
     public bool IsVideoReady => rewardedAd != null && rewardedAd.IsLoaded();
 
+    /// <summary>The last load found no video to serve, and no new load has been asked for since.</summary>
+    public bool IsVideoUnavailable => !IsVideoReady && lastLoadFailed;
+
     public void RequestRewardedAd()
     {
+        lastLoadFailed = false;
         var request = new AdRequest.Builder().Build();
         rewardedAd?.LoadAd(request);
     }
@@ -63,6 +69,8 @@ public class AdsManager : Component
     public void HandleRewardedAdLoaded(object sender, EventArgs args)
     {
     }
+
+    public void HandleRewardedAdFailedToLoad(object sender, AdFailedToLoadEventArgs args) => lastLoadFailed = true;
 
     public void HandleUserEarnedReward(object sender, Reward args)
     {

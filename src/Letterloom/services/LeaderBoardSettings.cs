@@ -40,7 +40,10 @@ public class LeaderBoardSettings : Component
         SignIn();
     }
 
-    public void SignIn() => Social.Authenticate(_ => { });
+    public void SignIn() => Social.Authenticate(signedIn =>
+    {
+        if (signedIn) ScoreRecovery.FromLeaderboard(leaderboardID);
+    });
 
     /// <summary>Reports the running total (not the level's gain) to the leaderboard.</summary>
     public static void AddScoreToLeaderboard(long score) => Social.ReportScore(score, leaderboardID, _ => { });

@@ -22,7 +22,7 @@ public static class PersistentServices
         gameServices.AddComponent<LeaderBoardSettings>();
         gameServices.AddComponent<AppServicesInit>();
         // Window tests find the services' buttons by the places logged here (only with LETTERLOOM_DEBUG_LAYOUT=1).
-        Scenes.LayoutLog.AddTo(gameServices, null, "ChestButton", "WheelButton", "SpinButton", "LeaderboardButton",
+        Dev.LayoutLog.AddTo(gameServices, null, "ChestButton", "WheelButton", "SpinButton", "LeaderboardButton",
             Ads.RewardedVideoLayout.CloseButtonName, GameServices.LeaderboardLayout.CloseButtonName);
         madeIn = Runtime.Current;
     }

@@ -46,7 +46,11 @@ public class DontDestroyScript : Component
     /// Forgets the live instance, as a fresh process would. Only for tests, which start the game many times in one
     /// process; the game itself never calls it.
     /// </summary>
-    public static void ForgetLiveInstanceForTests() => ThisScript = null;
+    public static void ForgetLiveInstanceForTests()
+    {
+        ThisScript = null;
+        SaveManager.ForgetForTests();
+    }
 
     protected override void Awake() => SetDontDestroy();
 
@@ -139,6 +143,8 @@ public class DontDestroyScript : Component
         Informations.Gems = StartingGems;
         Informations.LatestLevel = 1;
         Informations.LatestLevel_FoundWords = new List<string>();
+        Informations.LatestLevel_BonusWords = new List<string>();
+        Informations.BonusWords_Counter = 0;
         Informations.TotalTries = 0;
         Informations.TotalFoundWords = 0;
         Informations.TotalFoundLetters = 0;

@@ -29,6 +29,10 @@ public static class Informations
     public static int TotalFoundWords { get; set; }
     public static int TotalFoundLetters { get; set; }
 
+    // Bonus words: the ones found in the level in progress, and how many count toward the next reward (0 to 9)
+    public static List<string> LatestLevel_BonusWords { get; set; }
+    public static int BonusWords_Counter { get; set; }
+
     // Quests and daily gifts
     public static List<Quest> QuestList { get; set; }
     public static bool QuestDailyCompleted { get; set; }

@@ -28,6 +28,8 @@ public class SaveData
     public bool GiftDayIncreased;
     public DateTime Gift_LastIncreasedDate;
     public DateTime Chest_LastCollectedDate;
+    public List<string> LatestLevel_BonusWords;
+    public int BonusWords_Counter;
 
     public SaveData()
     {
@@ -51,5 +53,7 @@ public class SaveData
         GiftDayIncreased = Informations.GiftDayIncreased;
         Gift_LastIncreasedDate = Informations.Gift_LastIncreasedDate;
         Chest_LastCollectedDate = Informations.Chest_LastCollectedDate;
+        LatestLevel_BonusWords = Informations.LatestLevel_BonusWords ?? new List<string>();
+        BonusWords_Counter = Informations.BonusWords_Counter;
     }
 }

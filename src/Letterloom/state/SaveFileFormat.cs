@@ -12,13 +12,18 @@ namespace Letterloom.State;
 /// declaration order; a list is an array; an absent string, list or record is null; a date-time is
 /// <c>[ticks, kind]</c> so the local value comes back exactly.
 /// Reading is driven by the record types of the game: a type name in the file is only compared with the type its
-/// place expects, never used to choose what to build. Unknown fields are skipped (a newer build may add some); a
-/// missing field, a field of the wrong type or any trailing byte makes the file damaged.
+/// place expects, never used to choose what to build. The format grows: a field the file lacks (written before the
+/// field existed) takes its default (zero, false, an empty list, or absent), and a field the game does not know
+/// (written by a newer build) is skipped. A field of another type than its own, a field stored twice, nesting deeper
+/// than any record's or any trailing byte makes the file damaged.
 /// </summary>
 internal static class SaveFileFormat
 {
     private const string TypeKey = "type";
     private const string FieldsKey = "fields";
+
+    /// <summary>Deeper than any value the game writes (a date-time in a quest in the save is eight levels down).</summary>
+    private const int MaxSkippedDepth = 32;
 
     private static readonly Dictionary<Type, RecordShape> Records = new[] { typeof(SaveData), typeof(Quest), typeof(Gift) }
         .ToDictionary(t => t, t => new RecordShape(t));
@@ -151,7 +156,7 @@ internal static class SaveFileFormat
                     record = ReadFields(r, shape);
                     break;
                 default:
-                    r.SkipValue();
+                    Skip(r);
                     break;
             }
         }
@@ -173,7 +178,7 @@ internal static class SaveFileFormat
             var typeName = r.ReadTextString();
             if (!shape.IndexByName.TryGetValue(name, out var index))
             {
-                r.SkipValue();
+                Skip(r);
             }
             else
             {
@@ -187,9 +192,54 @@ internal static class SaveFileFormat
             r.ReadEndArray();
         }
         r.ReadEndArray();
-        var missing = Array.IndexOf(seen, false);
-        if (missing >= 0) throw new SaveFileDamagedException($"{shape.Type.Name}.{shape.Fields[missing].Name} is missing");
+        for (var i = 0; i < seen.Length; i++)
+            if (!seen[i]) shape.Fields[i].SetValue(record, DefaultOf(shape.Fields[i].FieldType));
         return record;
+    }
+
+    /// <summary>The value of a field a file lacks: lists start empty so the game can add to them; the rest is zero or absent.</summary>
+    private static object DefaultOf(Type type)
+    {
+        if (ListItemType(type) != null) return Activator.CreateInstance(type);
+        return type.IsValueType ? Activator.CreateInstance(type) : null;
+    }
+
+    /// <summary>Steps over one value of any shape without building it, refusing nesting deeper than any save holds.</summary>
+    private static void Skip(CborReader r)
+    {
+        var depth = 0;
+        while (true)
+        {
+            switch (r.PeekState())
+            {
+                case CborReaderState.StartArray:
+                    if (++depth > MaxSkippedDepth) throw new SaveFileDamagedException($"a value is nested more than {MaxSkippedDepth} deep");
+                    r.ReadStartArray();
+                    continue;
+                case CborReaderState.StartMap:
+                    if (++depth > MaxSkippedDepth) throw new SaveFileDamagedException($"a value is nested more than {MaxSkippedDepth} deep");
+                    r.ReadStartMap();
+                    continue;
+                case CborReaderState.Tag:
+                    r.ReadTag();
+                    continue;
+                case CborReaderState.EndArray:
+                    if (depth == 0) throw new SaveFileDamagedException("a value is missing");
+                    r.ReadEndArray();
+                    depth--;
+                    break;
+                case CborReaderState.EndMap:
+                    if (depth == 0) throw new SaveFileDamagedException("a value is missing");
+                    r.ReadEndMap();
+                    depth--;
+                    break;
+                default:
+                    // A single value; an indefinite-length string counts as one.
+                    r.SkipValue();
+                    break;
+            }
+            if (depth == 0) return;
+        }
     }
 
     private static DateTime ReadDateTime(CborReader r)

@@ -1,5 +1,3 @@
-using System.Xml;
-using System.Xml.Serialization;
 using Letterloom.Engine.Platform;
 
 namespace Letterloom.State;
@@ -8,7 +6,8 @@ public static partial class SaveManager
 {
     public const string TranslationsFolder = "Translations/";
 
-    private static readonly XmlSerializer LanguageDataSerializer = new(typeof(LanguageData));
+    /// <summary>Far above any translation file (a few kilobytes); a bigger one is not read.</summary>
+    public const long MaxTranslationFileBytes = TranslationFileReader.MaxCharacters;
 
     /// <summary>
     /// Loads the translation file of <paramref name="language"/> and makes its texts <c>CurrentTranslations</c>
@@ -46,17 +45,13 @@ public static partial class SaveManager
         var path = TranslationsFolder + language;
         try
         {
-            var text = Device.Resources.LoadText(path);
+            using var text = Device.Resources.OpenText(path, MaxTranslationFileBytes);
             if (text == null)
             {
                 Device.Log.Error($"The translation file {path} is missing.");
                 return null;
             }
-            // Content is read with no DTD and no outside references, whatever the file asks for.
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-            using var reader = XmlReader.Create(new StringReader(text), settings);
-            var data = (LanguageData)LanguageDataSerializer.Deserialize(reader);
-            var texts = data?.TranslationTexts;
+            var texts = TranslationFileReader.Read(text).TranslationTexts;
             if (texts == null || texts.Count < TranslationIndex.Count)
             {
                 Device.Log.Error($"The translation file {path} holds {texts?.Count ?? 0} texts; the game needs {TranslationIndex.Count}.");
@@ -69,9 +64,9 @@ public static partial class SaveManager
             }
             return texts;
         }
-        catch (Exception e) when (e is InvalidOperationException or XmlException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Device.Log.Error($"The translation file {path} cannot be read: {e.GetBaseException().Message}");
+            Device.Log.Error($"The translation file {path} cannot be read: {e.Message}");
             return null;
         }
     }

@@ -8,6 +8,9 @@ public static partial class SaveManager
 {
     public const string LevelPathFormat = "Levels/Levels_{0}/Level_{1}";
 
+    /// <summary>Far above any level file (a few kilobytes); a bigger one is not read.</summary>
+    public const long MaxLevelFileBytes = LevelFileReader.MaxCharacters;
+
     /// <summary>The resource path of a level of the current language.</summary>
     public static string LevelPath(int levelIndex) =>
         string.Format(CultureInfo.InvariantCulture, LevelPathFormat, Informations.CurrentLanguage, levelIndex);
@@ -31,7 +34,7 @@ public static partial class SaveManager
         LevelData level;
         try
         {
-            var text = Device.Resources.LoadText(path);
+            using var text = Device.Resources.OpenText(path, MaxLevelFileBytes);
             if (text == null)
             {
                 Device.Log.Error($"Level file {path} is missing; the level is not started.");
@@ -39,7 +42,7 @@ public static partial class SaveManager
             }
             level = LevelFileReader.Read(text);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Device.Log.Error($"Level file {path} cannot be read: {e.Message}; the level is not started.");
             return false;

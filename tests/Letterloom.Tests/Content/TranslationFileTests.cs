@@ -11,7 +11,7 @@ public class TranslationFileTests
         ["English", "Dutch", "French", "German", "Italian", "Norwegian", "Russian", "Spanish", "Turkish"];
 
     /// <summary>Every file holds at least these indices, 0 to 40.</summary>
-    private const int RequiredTexts = 41;
+    private const int RequiredTexts = Letterloom.State.TranslationIndex.Count;
 
     private static readonly int[] GiftDays = [1, 2, 3, 4, 5, 6, 7, 10, 15, 21, 30];
     private static readonly int[] QuestGoals = [5, 10, 25, 50, 75, 100, 200, 300, 400, 500];
@@ -89,7 +89,7 @@ public class TranslationFileTests
     [MemberData(nameof(AllLanguages))]
     public void Texts_outside_the_gift_and_quest_rows_hold_no_numbers(string language)
     {
-        // The level word (2) gets its number appended; a digit elsewhere points at a misplaced text.
+        // The level word (2) gets its number appended; a digit elsewhere points at a misplaced text. Placeholders like {0} are not numbers.
         var texts = LoadTexts(language);
         var numbered = Enumerable.Range(FirstGiftText, GiftDays.Length)
             .Append(DailyQuestText)
@@ -106,11 +106,13 @@ public class TranslationFileTests
         var english = LoadTexts("English");
         var texts = LoadTexts(language);
 
-        // Short words like "Menu" or "Level" may match; most of a real translation does not.
-        var same = Enumerable.Range(0, RequiredTexts).Count(i => texts[i] == english[i]);
-        Assert.True(same < RequiredTexts / 4, $"{language} shares {same} texts with English");
+        // Short words like "Menu" or "Level" may match; most of a real translation does not. A "-" holds a place
+        // that no screen shows yet, in every language alike.
+        var real = Enumerable.Range(0, RequiredTexts).Where(i => english[i] != "-").ToList();
+        var same = real.Count(i => texts[i] == english[i]);
+        Assert.True(same < real.Count / 4, $"{language} shares {same} texts with English");
     }
 
     private static int[] NumbersIn(string text) =>
-        System.Text.RegularExpressions.Regex.Matches(text, "[0-9]+").Select(m => int.Parse(m.Value)).ToArray();
+        System.Text.RegularExpressions.Regex.Matches(text, @"(?<!\{)[0-9]+(?!\})").Select(m => int.Parse(m.Value)).ToArray();
 }

@@ -73,7 +73,11 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{\"ints\":[1,2],\"strings\":{\"Language\":\"German\"}}")]
     [InlineData("{\"ints\":{\"puandeger\":\"12\"},\"strings\":{\"Language\":\"German\"}}")]
     [InlineData("{\"ints\":{\"puandeger\":1e20},\"strings\":{}}")]
-    public void A_damaged_file_gives_an_empty_store_and_a_log_line(string content)
+    [InlineData("{\"ints\":{\"puandeger\":12,\"puandeger\":13},\"strings\":{}}")]
+    [InlineData("{\"ints\":{},\"ints\":{\"puandeger\":12}}")]
+    [InlineData("{\"ints\":{\"puandeger\":12},\"strings\":{\"x\":[[[[[[[[[[[[\"deep\"]]]]]]]]]]]}}")]
+    [InlineData("\uFEFF{\"ints\":{\"puandeger\":12},\"strings\":{\"Language\":\"German\"}} trailing")]
+    public void A_damaged_file_is_set_aside_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(FilePath, content);
@@ -83,11 +87,57 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(store.HasKey("puandeger") || store.HasKey("Language"));
         var line = Assert.Single(log.Errors);
         Assert.Contains(FilePath, line);
+        // The damaged file is kept, whole, under a dated name beside the new one.
+        var aside = Assert.Single(Directory.GetFiles(folder, "settings.json" + DamagedFile.Suffix + "*"));
+        Assert.Contains(Path.GetFileName(aside), line);
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(aside));
 
         // The store goes on working and replaces the damaged file on its next write.
         store.SetInt("puandeger", 3);
         store.Save();
         Assert.Equal(3, new JsonSettingsStore(FilePath, log).GetInt("puandeger"));
         Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_file_far_bigger_than_any_settings_is_set_aside_unread()
+    {
+        Directory.CreateDirectory(folder);
+        using (var file = File.Create(FilePath))
+        {
+            // A valid start, then tens of megabytes of one string: read whole, this took gigabytes.
+            file.Write("{\"ints\":{},\"strings\":{\"x\":\""u8);
+            var chunk = new byte[1 << 20];
+            Array.Fill(chunk, (byte)'a');
+            for (var i = 0; i < 40; i++) file.Write(chunk);
+            file.Write("\"}}"u8);
+        }
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+
+        var store = new JsonSettingsStore(FilePath, log);
+
+        Assert.True(GC.GetTotalAllocatedBytes(precise: true) - before < 8 << 20);
+        Assert.False(store.HasKey("x"));
+        Assert.Single(Directory.GetFiles(folder, "settings.json" + DamagedFile.Suffix + "*"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_neither_moved_nor_overwritten()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, "{\"ints\":{\"puandeger\":1234},\"strings\":{}}");
+        var before = File.ReadAllBytes(FilePath);
+
+        // Another program holds the file: it cannot be read now, but what it holds is the player's.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = new JsonSettingsStore(FilePath, log);
+            store.SetInt("puandeger", 3);
+            store.Save();
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Empty(Directory.GetFiles(folder, "*" + DamagedFile.Suffix + "*"));
+        Assert.Contains(FilePath, Assert.Single(log.Errors));
     }
 }

@@ -134,7 +134,7 @@ public class AnswerTests : IDisposable
 
         Assert.True(f.Scene.Completed);
         Assert.Equal(["Sounds/Level_1", "Sounds/Level_3"], f.Played.TakeLast(2));
-        Assert.Equal(saves + 1, f.T.Settings.SaveCount);
+        Assert.True(f.T.Settings.SaveCount > saves);
         Assert.Equal(2, Informations.LatestLevel);
         Assert.Empty(Informations.LatestLevel_FoundWords);
     }

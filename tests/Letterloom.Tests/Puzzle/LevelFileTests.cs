@@ -78,6 +78,10 @@ public class LevelFileTests : IDisposable
         { "down past the bottom", LevelXml(new W("cats", 2, 2, false)), "outside the 9 × 9 grid" },
         { "origin above the top", LevelXml(new W("cat", 2, 9, true)), "outside the 9 × 9 grid" },
         { "number that is not one", "<LevelData><wordList><PlacedWord><word>cat</word><originX>two</originX></PlacedWord></wordList></LevelData>", "originX of PlacedWord 1" },
+        // Built as a tree first, this took 16 to 22 seconds (the time grew with the square of the depth).
+        { "nested a hundred thousand deep", "<LevelData><wordList>" + string.Concat(Enumerable.Repeat("<a>", 100_000))
+            + string.Concat(Enumerable.Repeat("</a>", 100_000)) + "</wordList></LevelData>", "nest deeper than" },
+        { "far longer than any level", LevelXml(new W("cat", 0, 0, true)).Replace("</LevelData>", "<pad>" + new string('x', 3 << 20) + "</pad></LevelData>"), "bytes long" },
     };
 
     [Theory]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Letterloom.Engine.Animation;
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
@@ -8,9 +8,9 @@ using Letterloom.Engine.Resources;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
 using Letterloom.Scenes.PlayField;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Puzzle;
 
@@ -28,6 +28,7 @@ public sealed class PlayFieldFixture : IDisposable
     public PlayFieldFixture(string language = "English", bool committedLevels = false)
     {
         Informations.ResetToProcessStart();
+        DontDestroyScript.ForgetLiveInstanceForTests();
         T = Device.UseForTests();
         if (committedLevels)
         {
@@ -93,6 +94,16 @@ public sealed class PlayFieldFixture : IDisposable
     }
 
     public PlayFieldFixture AddLevel(int level, params W[] words) => AddLevel(level, LevelXml(words));
+
+    public string BonusWordsPath => Path.Combine(resourcesRoot, "Words", "Words_" + Language + ".txt");
+
+    /// <summary>The language's bonus word list, one word a line as the content tools write it.</summary>
+    public PlayFieldFixture AddBonusWords(params string[] words)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(BonusWordsPath)!);
+        File.WriteAllText(BonusWordsPath, string.Concat(words.Select(w => w + "\n")));
+        return this;
+    }
 
     /// <summary>Starts the play scene at <paramref name="level"/>: field built, level loaded and started, first frame not yet run.</summary>
     public PlayFieldFixture Start(int level = 1)
@@ -164,6 +175,7 @@ public sealed class PlayFieldFixture : IDisposable
     public void Dispose()
     {
         Informations.ResetToProcessStart();
+        DontDestroyScript.ForgetLiveInstanceForTests();
         if (resourcesRoot != null) Directory.Delete(resourcesRoot, recursive: true);
         try { Directory.Delete(T.DataPath, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -18,7 +18,7 @@ public class RestoreTests : IDisposable
         Informations.LatestLevel_FoundWords = ["SAT", "ACT"];
 
         f.Start();
-        Assert.Empty(Informations.LatestLevel_FoundWords);
+        Assert.Equal(["SAT", "ACT"], Informations.LatestLevel_FoundWords);
         f.Host.Run(0.45f);
         Assert.Empty(f.Words.WordDictionary_Found);
         f.Host.Run(0.1f);

@@ -79,4 +79,21 @@ public class SoundTests : IDisposable
         Assert.Equal(start, mix.Transform.LocalScale);
         Assert.Contains("SAT", f.Words.WordDictionary_Found.Keys);
     }
+
+    [Fact]
+    public void The_level_complete_sound_waits_until_the_last_words_chime_has_rung_out()
+    {
+        // Both play at the moment the last word is accepted.
+        var correct = Letterloom.Engine.Audio.AudioClip.FromWav("Level_1", File.ReadAllBytes(Path.Combine(RepoPaths.Resources, "Sounds", "Level_1.wav")));
+        var complete = Letterloom.Engine.Audio.AudioClip.FromWav("Level_3", File.ReadAllBytes(Path.Combine(RepoPaths.Resources, "Sounds", "Level_3.wav")));
+
+        // The chime has rung out once it stays 20 dB under its peak; the fanfare starts where it first reaches 40 dB under its own.
+        var peak = correct.Samples.Max(s => Math.Abs((int)s));
+        var lastLoud = Array.FindLastIndex(correct.Samples, s => Math.Abs((int)s) > peak / 10);
+        var completePeak = complete.Samples.Max(s => Math.Abs((int)s));
+        var firstHeard = Array.FindIndex(complete.Samples, s => Math.Abs((int)s) > completePeak / 100);
+
+        Assert.True(firstHeard / (float)complete.SampleRate >= lastLoud / (float)correct.SampleRate,
+            $"the fanfare starts at {firstHeard / (float)complete.SampleRate:F2} s, the chime rings until {lastLoud / (float)correct.SampleRate:F2} s");
+    }
 }

@@ -88,20 +88,6 @@ public class WheelTests : IDisposable
     }
 
     [Fact]
-    public void Sliding_back_over_a_selected_letter_neither_removes_nor_repeats_it()
-    {
-        f.AddLevel(1, FixtureLevels.Cats).Start();
-        var path = f.LettersFor("ca").Select(PositionOf).ToList();
-
-        f.TraceThrough([path[0], path[1], path[0], path[1], PositionOf(f.LettersFor("t")[0])], release: false);
-
-        Assert.Equal("CAT", Informations.CurrentlyWrittenWord);
-        Assert.Equal(3, f.Words.SelectedLetters.Count);
-        Assert.Equal(3, Informations.SelectedLetterCount);
-        Assert.Equal(["Sounds/Letter_1", "Sounds/Letter_2", "Sounds/Letter_3"], f.Played.Where(p => p.Contains("Letter_")));
-    }
-
-    [Fact]
     public void A_trace_may_begin_between_letters_and_letters_need_not_neighbour()
     {
         f.AddLevel(1, FixtureLevels.Cats).Start();

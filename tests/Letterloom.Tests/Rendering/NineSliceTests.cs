@@ -74,6 +74,32 @@ public class NineSliceTests
         Assert.Equal(0.5f, tile.Coverage(tile.Inner + TexelAt(x, 90), middle), 0.02f);
     }
 
+    [Theory]
+    [InlineData(24f, 21f, CornerKind.Fill)]
+    [InlineData(24f, 28f, CornerKind.Fill)]
+    [InlineData(60f, 50f, CornerKind.Fill)]
+    [InlineData(12f, 11f, CornerKind.Outline)]
+    public void A_stand_in_tile_scaled_to_the_corner_shows_nearly_the_same_shape(float radius, float keptRadius, CornerKind kind)
+    {
+        // A shape in the middle of a scale animation drawn with a nearby tile, scaled so its arc meets the corner.
+        var min = new Vector2(0, 0);
+        var max = new Vector2(140, 100);
+        var width = OutlineWidth * keptRadius / radius;
+        var kept = new CornerTile(kind == CornerKind.Fill ? CornerKey.Fill(keptRadius) : CornerKey.Outline(keptRadius, width));
+        var unitsPerTexel = radius / kept.Radius;
+        var x = NineSlice.Axis.Of(min.X, max.X, unitsPerTexel, kept);
+        var y = NineSlice.Axis.Of(min.Y, max.Y, unitsPerTexel, kept);
+        var reference = new RoundedRect(min, max, radius, kind);
+        for (var i = 0; i <= 60; i++)
+            for (var j = 0; j <= 60; j++)
+            {
+                var p = new Vector2(x.P0 + (x.P3 - x.P0) * i / 60f, y.P0 + (y.P3 - y.P0) * j / 60f);
+                var drawn = kept.Coverage(kept.Inner + TexelAt(x, p.X), kept.Inner + TexelAt(y, p.Y));
+                // The edge ramp scales with the tile: a little softer or sharper, never misplaced.
+                Assert.True(MathF.Abs(drawn - reference.Coverage(p)) < 0.2f, $"at {p}: drawn {drawn:F3}, shape {reference.Coverage(p):F3}");
+            }
+    }
+
     private static (CornerTile Tile, float UnitsPerTexel) TileFor(CornerKind kind, float radius) => kind switch
     {
         // One local unit per pixel here.

@@ -5,8 +5,8 @@ using Letterloom.Engine.Hosting;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 
@@ -125,6 +125,7 @@ public sealed class DailyQuestTests : IDisposable
         host.Tap(row.visualCollectButton);
 
         Assert.Equal(gems + 250, Informations.Gems);
+        host.Run(CountingNumber.Seconds);
         Assert.Equal(Informations.Gems.ToString(), topBarGold.Value);
         Assert.True(Informations.QuestDailyCollected);
         Informations.ResetToProcessStart();

@@ -1,5 +1,6 @@
 using Letterloom.Rewards;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 
@@ -144,6 +145,7 @@ public sealed class GiftCalendarTests : IDisposable
         Assert.Equal(gems + 500, Informations.Gems);
         Assert.True(Informations.GiftList[0].collected);
         Assert.False(Informations.GiftDayIncreased);
+        f.Host.Run(CountingNumber.Seconds);
         Assert.Equal(Informations.Gems.ToString(), f.Gold.Value);
         Assert.Contains("Sounds/Collect", f.Services.Audio.Played);
         Assert.Equal(rows, f.Rows<GiftScript>());

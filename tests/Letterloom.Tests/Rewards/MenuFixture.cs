@@ -5,8 +5,8 @@ using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
 using Letterloom.Scenes;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 

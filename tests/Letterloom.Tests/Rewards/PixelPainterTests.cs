@@ -1,7 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
-using Letterloom.Rewards.Art;
-using static Letterloom.Rewards.Art.PixelPainter;
+using Letterloom.UI;
+using static Letterloom.UI.PixelPainter;
 
 namespace Letterloom.Tests.Rewards;
 

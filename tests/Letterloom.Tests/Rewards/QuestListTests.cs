@@ -1,6 +1,7 @@
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 
@@ -41,6 +42,7 @@ public sealed class QuestListTests : IDisposable
 
         Assert.Equal(gems + 100, Informations.Gems);
         Assert.True(Informations.QuestList[0].collected);
+        f.Host.Run(CountingNumber.Seconds);
         Assert.Equal(Informations.Gems.ToString(), f.Gold.Value);
         Assert.Contains("Sounds/Collect", f.Services.Audio.Played);
         Assert.False(row.visualCollectButton.ActiveSelf);

@@ -3,8 +3,8 @@ using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards.Wheel;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Rewards;
 

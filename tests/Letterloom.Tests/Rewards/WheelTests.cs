@@ -54,7 +54,7 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void The_balance_counts_the_cost_down_and_then_shows_the_unchanged_gold()
+    public void The_balance_counts_the_cost_down_and_then_back_up_to_the_unchanged_gold()
     {
         using var w = new WheelFixture(gems: 300);
         Assert.Equal("300", w.Cark.bilardobakiye.Value);
@@ -66,11 +66,30 @@ public sealed class WheelTests
         w.Host.Run(0.25f);
         var midway = int.Parse(w.Cark.bilardobakiye.Value);
         Assert.InRange(midway, 276, 299);
+        // Half a second later it runs back up: the video, not the gold, pays for the spin.
+        w.Host.Run(0.4f);
+        Assert.InRange(int.Parse(w.Cark.bilardobakiye.Value), 276, 299);
         w.Host.Run(0.4f);
         Assert.Equal("300", w.Cark.bilardobakiye.Value);
-        w.Host.Run(0.4f);
         Assert.False(w.Cark.CoinsDeltaText.GameObject.ActiveSelf);
         Assert.Equal(300, Informations.Gems);
+    }
+
+    [Theory]
+    [InlineData(3, 400)]
+    [InlineData(8, 275)]
+    public void The_balance_runs_to_the_new_total_when_a_prize_is_paid(int row, int total)
+    {
+        using var w = new WheelFixture(gems: 300);
+        w.Spin(row);
+        w.Host.Run(4.0f);
+        Assert.Equal("300", w.Cark.bilardobakiye.Value);
+
+        w.Host.Run(0.2f);
+        var midway = int.Parse(w.Cark.bilardobakiye.Value);
+        Assert.InRange(midway, Math.Min(300, total) + 1, Math.Max(300, total) - 1);
+        w.Host.Run(0.5f);
+        Assert.Equal(total.ToString(), w.Cark.bilardobakiye.Value);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Letterloom.Rewards;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Scenes;
 
@@ -63,6 +64,7 @@ public class DailyQuestRowTests : IDisposable
 
         Assert.Equal(500 + 50 + 250, Informations.Gems);
         Assert.True(Informations.QuestDailyCollected);
+        game.Host.Run(CountingNumber.Seconds);
         Assert.Equal("800", game.Play.TopInfos_CurrencyAmount.Value);
         Assert.Equal(800, game.Saved(() => Informations.Gems));
     }

@@ -4,7 +4,6 @@ using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Rewards;
 using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.State;
@@ -66,9 +65,21 @@ internal sealed class GameFixture : IDisposable
     public Text TextOf(string objectName) => Object(objectName).GetComponent<Text>();
 
     /// <summary>Presses on the word's first wheel letter, slides through the others and lifts there.</summary>
-    public void Trace(string word)
+    public void Trace(string word) => Trace(Host, Words, word);
+
+    /// <summary>Traces <paramref name="word"/> on the wheel of <paramref name="words"/> with the pointer of <paramref name="host"/>.</summary>
+    public static void Trace(HeadlessHost host, WordManager words, string word)
     {
-        var letters = Words.LettersInScene.Select(o => o.GetComponentInChildren<LetterScript>(includeInactive: true)).ToList();
+        var points = WheelPoints(words, word);
+        host.PointerDown(points[0]);
+        foreach (var p in points.Skip(1)) host.DragTo(p);
+        host.PointerUp();
+    }
+
+    /// <summary>Where the wheel letters spelling <paramref name="word"/> stand, one free letter per character.</summary>
+    public static List<Vector2> WheelPoints(WordManager words, string word)
+    {
+        var letters = words.LettersInScene.Select(o => o.GetComponentInChildren<LetterScript>(includeInactive: true)).ToList();
         var taken = new HashSet<LetterScript>();
         var points = new List<Vector2>();
         foreach (var c in WordText.Characters(word))
@@ -78,16 +89,14 @@ internal sealed class GameFixture : IDisposable
             var p = letter._transform.Position;
             points.Add(new Vector2(p.X, p.Y));
         }
-        Host.PointerDown(points[0]);
-        foreach (var p in points.Skip(1)) Host.DragTo(p);
-        Host.PointerUp();
+        return points;
     }
 
-    /// <summary>Traces every word and waits for the end screen to finish opening.</summary>
+    /// <summary>Traces every word and waits for the end screen to finish opening (after its hold over the finished grid).</summary>
     public void CompleteLevel()
     {
         SolveByTracing();
-        Host.Run(OpeningTime);
+        Host.Run(Letterloom.Scenes.Play.PlayAnimations.EndScreenHold + OpeningTime);
     }
 
     /// <summary>Traces every word still to find, in table order.</summary>

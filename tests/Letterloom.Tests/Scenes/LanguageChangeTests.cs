@@ -1,5 +1,4 @@
 using Letterloom.Engine.UI;
-using Letterloom.Scenes;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Scenes;
@@ -33,7 +32,9 @@ public class LanguageChangeTests : IDisposable
         Assert.Equal(1, Informations.LatestLevel);
         Assert.Equal("Пройдено уровней:", menu.MiddleCompletedText.Value);
         Assert.Equal("Уровень 1", menu.PlayButtonText.Value);
-        Assert.All(new[] { menu.MiddleCompletedText, menu.MiddleLevelText, menu.PlayButtonText }, t => Assert.Same(cyrillic, t.Font));
+        // The numbers beside the texts are drawn in the same face, so no screen mixes two.
+        Assert.All(new[] { menu.MiddleCompletedText, menu.MiddleLevelText, menu.PlayButtonText, menu.MiddleLatestLevelText, menu.bakiye },
+            t => Assert.Same(cyrillic, t.Font));
         Assert.Same(menu.LangFlagImageList[6], menu.LangCurrentButtonImage.Picture);
         Assert.Equal(Informations.CurrentTranslations[28], Informations.QuestList[0].questText);
         Assert.Equal(Informations.CurrentTranslations[15], Informations.GiftList[0].giftText);
@@ -48,12 +49,14 @@ public class LanguageChangeTests : IDisposable
         var play = game.Play;
         Assert.Equal("ТУДА", Informations.CorrectWord);
         Assert.Equal("Уровень 1", play.TopInfos_CurrentLevel.Value);
-        Assert.Same(cyrillic, play.TopInfos_CurrentLevel.Font);
+        Assert.All(new[] { play.TopInfos_CurrentLevel, play.TopInfos_CurrencyAmount, play.GiveLetterButtonText, play.GiveWordButtonText },
+            t => Assert.Same(cyrillic, t.Font));
         Assert.Empty(game.Words.WordDictionary_Found);
 
         game.CompleteLevel();
         Assert.Equal("Уровень пройден!", play.ES_TopText.Value);
-        Assert.All(new Text[] { play.ES_TopText, play.ES_LL_TopText, play.ES_LL_BottomText, play.ES_NextLevelButtonText, play.ES_MenuButtonText },
+        Assert.All(new Text[] { play.ES_TopText, play.ES_LL_TopText, play.ES_LL_LevelText, play.ES_LL_BottomText, play.ES_NextLevelButtonText,
+                play.ES_MenuButtonText, play.CurrencyGainAnimationText },
             t => Assert.Same(cyrillic, t.Font));
     }
 
@@ -72,6 +75,28 @@ public class LanguageChangeTests : IDisposable
         menu.SelectLanguage(3);
         Assert.Equal((false, true), (menu.trimg.ActiveSelf, menu.enging.ActiveSelf));
         Assert.Equal("Level 1", menu.PlayButtonText.Value);
+    }
+
+    [Fact]
+    public void ChoosingTheLanguageInUse_OnlyClosesTheList_AndTheLevelKeepsItsWords()
+    {
+        game.Boot().StartLevel(1);
+        game.Trace("NOW");
+        game.Tap("HomeButton");
+        game.Host.Run(0.4f + GameFixture.OpeningTime);
+        var saved = File.ReadAllBytes(Path.Combine(game.T.DataPath, SaveManager.SaveFileName));
+        var translations = Informations.CurrentTranslations;
+
+        game.Tap("LangButton");
+        game.Host.Run(0.4f);
+        game.Tap("Lang_English");
+        game.Host.Run(game.Menu.LangOpenAnimationClip.Length + 0.05f);
+
+        Assert.False(game.Menu.LangSelectionOpen);
+        Assert.False(game.Menu.LangOptionsContainer.ActiveSelf);
+        Assert.Equal(["NOW"], Informations.LatestLevel_FoundWords);
+        Assert.Same(translations, Informations.CurrentTranslations);
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(game.T.DataPath, SaveManager.SaveFileName)));
     }
 
     [Theory]

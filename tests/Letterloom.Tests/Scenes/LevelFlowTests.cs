@@ -1,4 +1,3 @@
-using Letterloom.Engine.Animation;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
 using Letterloom.State;
@@ -96,7 +95,7 @@ public class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void CompletingTheLastLevel_StaysAtIt_StillPaysAndSaves()
+    public void CompletingTheLastLevel_SaysAllAreDone_StaysAtIt_StillPaysAndSaves()
     {
         game.Boot();
         Informations.Gems = 700;
@@ -106,7 +105,9 @@ public class LevelFlowTests : IDisposable
         var play = game.Play;
         Assert.True(play.EndScreenOpen);
         Assert.Equal((1000, 750), (Informations.LatestLevel, Informations.Gems));
-        Assert.Equal("999", play.ES_LL_LevelText.Value);
+        // Every level is done: the count says so instead of "999", and the next-level button plays the last again.
+        Assert.True(play.AllLevelsCompleted);
+        Assert.Equal(("You have completed all", "1000", "levels!"), (play.ES_LL_TopText.Value, play.ES_LL_LevelText.Value, play.ES_LL_BottomText.Value));
         Assert.Equal("Level 1000", play.ES_NextLevelButtonText.Value);
         Assert.Empty(Informations.LatestLevel_FoundWords);
 
@@ -115,6 +116,39 @@ public class LevelFlowTests : IDisposable
         Assert.NotSame(play, game.Play);
         Assert.Equal(1000, Informations.CurrentLevelInt);
         Assert.Equal((1000, 750), game.Saved(() => (Informations.LatestLevel, Informations.Gems)));
+    }
+
+    [Fact]
+    public void TheEndScreen_WaitsTransparent_AndDeaf_WhileTheLastWordLands_ThoughTheLevelIsCompleteAtOnce()
+    {
+        game.Boot().StartLevel(1);
+        var last = game.Words.WordDictionary.Keys.Last();
+        foreach (var word in game.Words.WordDictionary.Keys.SkipLast(1).ToList()) game.Trace(word);
+        game.Settle();
+        var group = game.Play.EndScreenContainer.GetComponent<CanvasGroup>();
+
+        // Typed and submitted with Enter, which must not press the next-level button under it as well.
+        game.Host.Type(last);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+
+        Assert.Equal(2, Informations.LatestLevel);
+        Assert.Equal(2, game.Saved(() => Informations.LatestLevel));
+        Assert.True(game.Play.EndScreenContainer.ActiveSelf);
+        game.Host.Run(0.8f);
+        Assert.True(game.EveryBoxShowsItsLetter());
+        // The finished grid pops as its last letters land.
+        Assert.True(game.Object("Grid").Transform.LocalScale.X > 1.02f);
+        Assert.Equal(0f, group.Alpha);
+        game.Host.Run(0.2f);
+        Assert.Equal(0f, group.Alpha);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.4f);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal((GameScenes.Play, 1), (game.Scene, Informations.CurrentLevelInt));
+
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(game.Play.EndScreen_ClosingAnimationClip.Length + 0.05f);
+        Assert.Equal(2, Informations.CurrentLevelInt);
     }
 
     [Fact]

@@ -151,4 +151,79 @@ public class MenuTests : IDisposable
         game.Host.Run(0.5f);
         Assert.Null(Letterloom.Engine.Core.GameObject.Find("WheelScreen"));
     }
+
+    [Fact]
+    public void PowerButton_AsksFirst_EscapeAndStayKeepTheGame_EnterQuits()
+    {
+        var dialog = game.Menu.QuitDialog;
+        game.Tap("QuitButton");
+        game.Host.Run(0.3f);
+        Assert.False(Letterloom.Engine.Core.Application.QuitRequested);
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(("Leave the game?", "Quit", "Stay"), (dialog.Question.Value, dialog.ConfirmCaption.Value, dialog.CancelCaption.Value));
+
+        // Enter answers the question, not the play button under it; Escape says no.
+        game.Host.Press(Letterloom.Engine.Input.Key.Escape);
+        Assert.False(dialog.IsOpen);
+        Assert.False(Letterloom.Engine.Core.Application.QuitRequested);
+
+        game.Tap("QuitButton");
+        game.Host.Run(0.3f);
+        game.Tap("StayButton");
+        Assert.False(dialog.IsOpen);
+
+        game.Tap("QuitButton");
+        game.Host.Run(0.3f);
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.5f);
+        Assert.True(Letterloom.Engine.Core.Application.QuitRequested);
+        Assert.Equal(GameScenes.Menu, game.Scene);
+    }
+
+    [Fact]
+    public void ThePressOutsideTheQuestion_KeepsTheGame_AndThePlayButtonAnswersEnterAgain()
+    {
+        game.Tap("QuitButton");
+        game.Host.Run(0.3f);
+
+        game.Host.Tap(new System.Numerics.Vector2(540, 1800));
+        Assert.False(game.Menu.QuitDialog.IsOpen);
+        game.Host.Frame();
+        game.Host.Press(Letterloom.Engine.Input.Key.Enter);
+        game.Host.Run(0.5f);
+
+        Assert.False(Letterloom.Engine.Core.Application.QuitRequested);
+        Assert.Equal(GameScenes.Play, game.Scene);
+    }
+
+    [Fact]
+    public void TheButtonRowKeepsItsPlaces_WhenTheChestComesAndGoes()
+    {
+        string[] names = ["QuestButton", "GiftButton", "WheelButton"];
+        System.Numerics.Vector2[] Places() => names.Select(n => Letterloom.Engine.Hosting.HeadlessHost.Centre(game.Object(n))).ToArray();
+        var without = Places();
+
+        Informations.Chest_RewardedAdLoaded = true;
+        game.Menu.UpdateTheMenuUI();
+        game.Host.Frame();
+        Assert.True(game.Menu.ChestButtonObject.ActiveSelf);
+
+        Assert.Equal(without, Places());
+        var chest = Letterloom.Engine.Hosting.HeadlessHost.Centre(game.Menu.ChestButtonObject);
+        Assert.All(without, p => Assert.True(chest.X - p.X >= Letterloom.Scenes.Menu.MenuButtonRow.Diameter, "the chest sits clear of the others"));
+        Assert.InRange((without[0].X + chest.X) / 2, 539f, 541f);
+    }
+
+    [Theory]
+    [InlineData(MenuSceneManager.QuestContent)]
+    [InlineData(MenuSceneManager.GiftContent)]
+    public void PopUpTitles_AreCentredOnTheirCard(int content)
+    {
+        game.Menu.PopUp_Open(content);
+        game.Host.Run(0.5f);
+
+        var title = game.Object("PopUp").FindDescendant("Title");
+        Assert.False(string.IsNullOrEmpty(title.GetComponent<Letterloom.Engine.UI.Text>().Value));
+        Assert.InRange(Letterloom.Engine.Hosting.HeadlessHost.Centre(title).X, 539f, 541f);
+    }
 }

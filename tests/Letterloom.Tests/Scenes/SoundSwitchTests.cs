@@ -1,4 +1,3 @@
-using Letterloom.Scenes;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Scenes;

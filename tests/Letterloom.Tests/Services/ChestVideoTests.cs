@@ -1,9 +1,9 @@
-using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Tests.Services;
 
@@ -31,7 +31,7 @@ public class ChestVideoTests : IDisposable
 
         game.Tap("ChestButton");
         Assert.NotNull(game.Video);
-        Assert.False(menu.CanvasInScene.ActiveSelf);
+        Assert.False(SceneCanvas.IsShown(menu.CanvasInScene));
 
         var gains = 0;
         var lastGain = false;
@@ -48,17 +48,17 @@ public class ChestVideoTests : IDisposable
         Assert.Equal(Now, Informations.Chest_LastCollectedDate);
         Assert.Equal(gems + Informations.Chest_RewardAmount, game.Saved(() => Informations.Gems));
         Assert.Equal(Now, game.Saved(() => Informations.Chest_LastCollectedDate));
-        Assert.False(menu.CanvasInScene.ActiveSelf);
+        Assert.False(SceneCanvas.IsShown(menu.CanvasInScene));
 
         // The paid event's refresh, a tenth of a second later, brings the menu back with the new balance.
-        Assert.True(game.RunUntil(() => Track() && menu.CanvasInScene.ActiveSelf, 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), menu.bakiye.Value);
+        Assert.True(game.RunUntil(() => Track() && SceneCanvas.IsShown(menu.CanvasInScene), 0.2f));
+        Assert.Equal(Informations.Gems, CountingNumber.Of(menu.bakiye).Target);
         Assert.Equal("+" + Informations.Chest_RewardAmount, menu.CurrencyGainAnimationText.Value);
 
         // The closed event's refresh comes on its own; hidden again here, the canvas must come back a second time.
-        menu.CanvasInScene.SetActive(false);
+        SceneCanvas.HideForVideo(menu.CanvasInScene);
         Assert.True(game.RunUntil(() => Track() && Closed(), 2f));
-        Assert.True(game.RunUntil(() => Track() && menu.CanvasInScene.ActiveSelf, 0.2f));
+        Assert.True(game.RunUntil(() => Track() && SceneCanvas.IsShown(menu.CanvasInScene), 0.2f));
         game.CountRises(() => Track(), 2f);
 
         Assert.Equal(1, gains);
@@ -81,7 +81,7 @@ public class ChestVideoTests : IDisposable
         game.LoadScene(GameScenes.Play);
         Assert.False(Informations.CurrentlyInMenuScene);
         var play = game.Play;
-        play.CanvasInScene.SetActive(false);
+        SceneCanvas.HideForVideo(play.CanvasInScene);
         if (!changeAfterTheReward)
         {
             // The video outlives the menu it was started from.
@@ -89,8 +89,8 @@ public class ChestVideoTests : IDisposable
             Assert.True(game.RunUntil(Earned));
         }
 
-        Assert.True(game.RunUntil(() => play.CanvasInScene.ActiveSelf, 0.2f));
-        Assert.Equal(Informations.Gems.ToString(), play.TopInfos_CurrencyAmount.Value);
+        Assert.True(game.RunUntil(() => SceneCanvas.IsShown(play.CanvasInScene), 0.2f));
+        Assert.Equal(Informations.Gems, CountingNumber.Of(play.TopInfos_CurrencyAmount).Target);
         Assert.True(play.CurrencyGainAnimationObject.ActiveSelf);
         Assert.Equal("+" + Informations.Chest_RewardAmount, play.CurrencyGainAnimationText.Value);
     }
@@ -113,7 +113,7 @@ public class ChestVideoTests : IDisposable
 
         Assert.True(game.RunUntil(Closed, 0.2f));
         Assert.False(Informations.Chest_RewardedAdLoaded);
-        Assert.True(game.RunUntil(() => game.Menu.CanvasInScene.ActiveSelf, 0.2f));
+        Assert.True(game.RunUntil(() => SceneCanvas.IsShown(game.Menu.CanvasInScene), 0.2f));
         Assert.False(game.Menu.ChestButtonObject.ActiveSelf);
         Assert.Equal(gems, Informations.Gems);
         Assert.Equal(DateTime.MinValue, Informations.Chest_LastCollectedDate);
@@ -156,7 +156,7 @@ public class ChestVideoTests : IDisposable
         RewardedChest.Show(game.Menu.CanvasInScene);
         game.Host.Frame();
         Assert.Null(game.Video);
-        Assert.True(game.RunUntil(() => game.Menu.CanvasInScene.ActiveSelf, 0.2f));
+        Assert.True(game.RunUntil(() => SceneCanvas.IsShown(game.Menu.CanvasInScene), 0.2f));
 
         // The load asked for by the show arrives and offers the chest.
         game.Host.Run(ServicesGame.LoadWait);

@@ -95,6 +95,9 @@ public class LeaderboardTests : IDisposable
     [InlineData("not json at all", 0)]
     [InlineData("[1, 2, 3]", 0)]
     [InlineData("""{"entries": 7}""", 0)]
+    [InlineData("""{"entries":[],"entries":[]}""", 0)]
+    [InlineData("""{"entries":[{"player":"a","player":"b","score":10,"date":"2026-03-01T10:00:00"}]}""", 0)]
+    [InlineData("""{"entries":[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]}""", 0)]
     [InlineData("""{"entries":[{"player":"a","name":"Ada","score":10,"date":"2026-03-01T10:00:00"},{"player":"b","score":-5,"date":"2026-03-01T10:00:00"},{"player":"c","name":"Cem","score":"lots","date":"x"}]}""", 1)]
     public void DamagedFile_IsReported_AndTheGameGoesOn(string content, int readable)
     {
@@ -108,6 +111,40 @@ public class LeaderboardTests : IDisposable
 
         LeaderBoardSettings.AddScoreToLeaderboard(77);
         Assert.Contains(Board(), e => e.Score == 77);
+    }
+
+    /// <summary>The score lives in the settings file; when that was damaged, the board's best total for the player brings it back.</summary>
+    [Theory]
+    [InlineData("{\"ints\":{\"puandeger\":345,\"puandeger\":345}}", true, 345)]
+    [InlineData("{\"ints\":{\"puandeger\":300}}", true, 300)]
+    [InlineData("{\"ints\":{\"puandeger\":345,\"puandeger\":345}}", false, 0)]
+    public void ADamagedSettingsFile_TakesTheScoreBackFromTheBoard(string settingsFile, bool playerOnBoard, int score)
+    {
+        StartProcess();
+        if (playerOnBoard) LeaderBoardSettings.AddScoreToLeaderboard(345);
+        var path = Path.Combine(services.DataPath, "settings.json");
+        File.WriteAllText(path, settingsFile);
+        Device.Settings = new JsonSettingsStore(path, services.Log);
+
+        StartProcess();
+
+        Assert.Equal(score, Device.Settings.GetInt(Letterloom.Puzzle.WordManager.ScoreKey, 0));
+        Assert.Equal(score, new JsonSettingsStore(path, services.Log).GetInt(Letterloom.Puzzle.WordManager.ScoreKey, 0));
+    }
+
+    /// <summary>A board that cannot be read just now (another program holds it) is not written over with one entry.</summary>
+    [Fact]
+    public void ABoardThatCannotBeRead_IsNotOverwritten()
+    {
+        StartProcess();
+        LeaderBoardSettings.AddScoreToLeaderboard(120);
+        var before = File.ReadAllBytes(BoardFile);
+
+        using (new FileStream(BoardFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.False(new LeaderboardStore(services.DataPath).Report(BoardId, new PlayerProfile("other", "Other"), 999, services.Clock.Now));
+
+        Assert.Equal(before, File.ReadAllBytes(BoardFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(BoardFile), "*" + LeaderboardStore.DamagedSuffix + "*"));
     }
 
     /// <summary>Identifiers from the settings never leave the leaderboard folder, and unlike identifiers never share a file.</summary>

@@ -3,7 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Services;
+using Letterloom.Services.Legacy;
 
 namespace Letterloom.Tests.Services;
 

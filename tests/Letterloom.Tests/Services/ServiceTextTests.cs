@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text;
-using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.Services.GameServices;
+using Letterloom.Services.Legacy;
 using Letterloom.State;
 using StbTrueTypeSharp;
 
@@ -22,10 +22,10 @@ public class ServiceTextTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void FramesOfTheVideoAndTheLeaderboard_AreWrittenAndDrawable(string language)
+    public void FramesOfTheVideo_TheHouseVideo_AndTheLeaderboard_AreWrittenAndDrawable(string language)
     {
         var row = LanguageTable.Rows.Single(r => r.Name == language);
-        var texts = Texts(AdWording.All[language]).Concat(Texts(LeaderboardWording.All[language])).ToList();
+        var texts = Texts(AdWording.All[language]).Concat(Texts(HouseAdWording.All[language])).Concat(Texts(LeaderboardWording.All[language])).ToList();
         Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t)));
         AssertDrawable(row.FontIndex == 1 ? "Font1.ttf" : "Font0.ttf", texts);
     }

@@ -1,7 +1,6 @@
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
-using Letterloom.Engine.UI;
 using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.Services.Ads;

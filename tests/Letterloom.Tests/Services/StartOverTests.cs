@@ -1,8 +1,8 @@
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Hosting;
 using Letterloom.Puzzle;
-using Letterloom.Scenes;
 using Letterloom.Services;
+using Letterloom.Services.Legacy;
 using Letterloom.State;
 
 namespace Letterloom.Tests.Services;

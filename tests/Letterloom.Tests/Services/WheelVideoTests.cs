@@ -1,5 +1,6 @@
 using Letterloom.Engine.Core;
 using Letterloom.Rewards.Wheel;
+using Letterloom.Scenes;
 using Letterloom.Services;
 using Letterloom.Services.Ads;
 using Letterloom.State;
@@ -69,7 +70,7 @@ public class WheelVideoTests : IDisposable
         game.Host.Run(4.2f);
         game.Host.Tap(wheel.FindDescendant("CloseButton"));
         game.Host.Run(1f);
-        Assert.True(game.Menu.CanvasInScene.ActiveSelf);
+        Assert.True(SceneCanvas.IsShown(game.Menu.CanvasInScene));
         Assert.True(game.Menu.ChestButtonObject.ActiveSelf);
 
         // And the chest's own video is still there to watch.
@@ -97,5 +98,80 @@ public class WheelVideoTests : IDisposable
         Assert.Equal(1f, SpinAlpha(wheel));
         PressSpin(wheel);
         Assert.NotNull(game.Video);
+    }
+
+    private static string Reason(GameObject wheel)
+    {
+        var line = wheel.FindDescendant("SpinReason");
+        return line.ActiveSelf ? line.GetComponent<Letterloom.Engine.UI.Text>().Value : null;
+    }
+
+    /// <summary>The wheel refuses a spin with less gold than it costs, so the video would be watched for nothing.</summary>
+    [Fact]
+    public void WithLessGoldThanASpinCosts_NoVideoIsShown_AndTheButtonSaysWhy()
+    {
+        game.Boot();
+        Informations.Gems = WheelScreen.TurnCost - 1;
+        var wheel = OpenWheel();
+        game.Host.Run(ServicesGame.LoadWait);
+        Assert.True(wheel.FindDescendant(AdsManager.ObjectName).GetComponent<AdsManager>().IsVideoReady);
+
+        PressSpin(wheel);
+        game.Host.Run(0.5f);
+
+        Assert.Null(game.Video);
+        Assert.True(SpinAlpha(wheel) < 1f);
+        Assert.Equal("You need 25 gold to spin", Reason(wheel));
+        Assert.Equal(WheelScreen.TurnCost - 1, Informations.Gems);
+
+        // With the gold there, the same button shows the video.
+        Informations.Gems = WheelScreen.TurnCost;
+        game.Host.Frame();
+        Assert.Null(Reason(wheel));
+        PressSpin(wheel);
+        Assert.NotNull(game.Video);
+    }
+
+    [Fact]
+    public void TheLineUnderTheSpinButton_FollowsWhyItCannotBePressed()
+    {
+        game.T.Settings.SetInt(AdSettings.FailLoadsKey, 1);
+        game.Boot();
+        var wheel = OpenWheel();
+        game.Host.Frame();
+        Assert.Equal("Loading the video…", Reason(wheel));
+
+        game.Host.Run(ServicesGame.LoadWait);
+        Assert.Equal("No video right now. Try again later.", Reason(wheel));
+
+        // A press asks again; this time a video comes.
+        game.T.Settings.DeleteKey(AdSettings.FailLoadsKey);
+        PressSpin(wheel);
+        game.Host.Frame();
+        Assert.Equal("Loading the video…", Reason(wheel));
+        game.Host.Run(ServicesGame.LoadWait);
+        Assert.Null(Reason(wheel));
+        Assert.Equal(1f, SpinAlpha(wheel));
+
+        PressSpin(wheel);
+        Assert.True(game.RunUntil(() => Cark.IsSpinning));
+        Assert.True(game.RunUntil(() => game.LogCount(AdManager.ClosedLog) > 0));
+        Assert.True(game.RunUntil(() => !Cark.IsSpinning, 5f));
+        game.Host.Frame();
+        Assert.Equal("Open the wheel again for another spin", Reason(wheel));
+    }
+
+    [Fact]
+    public void TheLine_IsInThePlayersLanguageAndFont()
+    {
+        game.Boot();
+        game.Menu.SelectLanguage(6);
+        Informations.Gems = 0;
+        var wheel = OpenWheel();
+        game.Host.Run(ServicesGame.LoadWait);
+
+        var line = wheel.FindDescendant("SpinReason").GetComponent<Letterloom.Engine.UI.Text>();
+        Assert.Equal("Чтобы крутить колесо, нужно 25 золота", line.Value);
+        Assert.Same(Informations.FontList[1], line.Font);
     }
 }

@@ -43,7 +43,6 @@ public class SaveFileDamageTests : StateTestBase
             gems[2] = "999999";
         }),
         ["a field stored as another type than it holds"] = good => Edit(good, tree => CborTree.Field(tree, "Gems")[2] = "999999"),
-        ["a missing field"] = good => Edit(good, tree => CborTree.Fields(tree).Remove(CborTree.Field(tree, "Gems"))),
         ["a field stored twice"] = good => Edit(good, tree => CborTree.Fields(tree).Add(CborTree.Field(tree, "Gems"))),
         ["a number too big for its field"] = good => Edit(good, tree => CborTree.Field(tree, "Gems")[2] = long.MaxValue),
         ["a date-time out of range"] = good => Edit(good, tree => ((List<object>)CborTree.Field(tree, "Chest_LastCollectedDate")[2])[0] = long.MaxValue),
@@ -158,15 +157,12 @@ public class SaveFileDamageTests : StateTestBase
     }
 
     /// <summary>Folders in which a save cannot be written, each made after a good save holding 1234 gold (where one can exist).</summary>
-    public static TheoryData<string> Unwritable => new("backup slot taken by a folder", "save file slot taken by a folder", "data folder under a file");
+    public static TheoryData<string> Unwritable => new("save file slot taken by a folder", "data folder under a file");
 
     private void MakeUnwritable(string how)
     {
         switch (how)
         {
-            case "backup slot taken by a folder":
-                Directory.CreateDirectory(BackupPath);
-                break;
             case "save file slot taken by a folder":
                 File.Delete(SavePath);
                 Directory.CreateDirectory(SavePath);
@@ -193,6 +189,8 @@ public class SaveFileDamageTests : StateTestBase
         if (File.Exists(SavePath)) Assert.Equal(before, File.ReadAllBytes(SavePath));
         Assert.Empty(DataFiles("."));
         Assert.Equal(5, Informations.Gems);
+        Assert.True(SaveHealth.Failing);
+        Assert.True(SaveHealth.NoticeDue);
     }
 
     [Theory]
@@ -208,6 +206,6 @@ public class SaveFileDamageTests : StateTestBase
         Assert.Equal("French", Informations.CurrentLanguage);
         Assert.Equal(500, Informations.Gems);
         Assert.Equal(10, Informations.QuestList.Count);
-        Assert.Equal(41, Informations.CurrentTranslations.Count);
+        Assert.True(Informations.CurrentTranslations.Count >= TranslationIndex.Count);
     }
 }

@@ -1,5 +1,5 @@
-using Letterloom.Engine.Hosting;
 using System.Xml.Linq;
+using Letterloom.Engine.Hosting;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.Resources;
 using Letterloom.State;

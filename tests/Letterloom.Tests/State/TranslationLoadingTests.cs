@@ -56,11 +56,36 @@ public class TranslationLoadingTests : StateTestBase
         ["an absent text"] = path => File.WriteAllText(path, WithAbsentFirstText(File.ReadAllText(path))),
         ["an inline DTD"] = path => File.WriteAllText(path,
             "<?xml version=\"1.0\"?><!DOCTYPE LanguageData [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]>" +
-            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&b;</string>", 41)) + "</TranslationTexts></LanguageData>"),
+            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&b;</string>", TranslationIndex.Count)) + "</TranslationTexts></LanguageData>"),
         ["an outside entity"] = path => File.WriteAllText(path,
             "<?xml version=\"1.0\"?><!DOCTYPE LanguageData [<!ENTITY x SYSTEM \"file:///etc/hostname\">]>" +
-            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&x;</string>", 41)) + "</TranslationTexts></LanguageData>"),
+            "<LanguageData><TranslationTexts>" + string.Concat(Enumerable.Repeat("<string>&x;</string>", TranslationIndex.Count)) + "</TranslationTexts></LanguageData>"),
+        // Read whole, a text of ten megabytes took forty seconds to start; deep nesting grows the time with its square.
+        ["a ten-megabyte text"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("<string>", "<string>" + new string('x', 10 << 20), StringComparison.Ordinal)),
+        ["nested thirty thousand deep"] = path => File.WriteAllText(path, File.ReadAllText(path).Replace("</TranslationTexts>",
+            string.Concat(Enumerable.Repeat("<a>", 30_000)) + string.Concat(Enumerable.Repeat("</a>", 30_000)) + "</TranslationTexts>", StringComparison.Ordinal)),
     };
+
+    /// <summary>Namespace declarations carry no meaning and unknown elements are skipped: each of these reads as the file itself.</summary>
+    [Theory]
+    [InlineData("<LanguageData xmlns=\"urn:letterloom:texts\">")]
+    [InlineData("<LanguageData xmlns=\"http://tempuri.org/\" xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\">")]
+    [InlineData("<LanguageData xmlns:xsi=\"http://www.w3.org/2001/XMLSchema-instance\" version=\"2\"><Author>us</Author>")]
+    public void RootWithANamespaceOrExtras_ReadsTheSame(string root)
+    {
+        UseTranslationsCopy(folder =>
+        {
+            var path = Path.Combine(folder, "German.xml");
+            var xml = File.ReadAllText(path);
+            var start = xml.IndexOf("<LanguageData", StringComparison.Ordinal);
+            File.WriteAllText(path, xml[..start] + root + xml[(xml.IndexOf('>', start) + 1)..]);
+        });
+
+        SaveManager.LoadLanguageData("German");
+
+        Assert.Equal(FileTexts("German"), Informations.CurrentTranslations);
+        Assert.Empty(Log.Errors);
+    }
 
     private static string RemoveLastText(string xml)
     {
@@ -130,6 +155,6 @@ public class TranslationLoadingTests : StateTestBase
 
         SaveManager.LoadLanguageData("Spanish");
 
-        Assert.Equal(41, Informations.CurrentTranslations.Count);
+        Assert.Equal(TranslationIndex.Count, Informations.CurrentTranslations.Count);
     }
 }

@@ -4,6 +4,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards.Wheel;
 
@@ -11,8 +12,8 @@ namespace Letterloom.Rewards.Wheel;
 /// The wheel of fortune. <see cref="TurnWheel"/> draws the sector at once and turns the wheel clockwise for four
 /// seconds with a smooth start and stop, from where it last rested to five turns plus the sector; the prize of the
 /// sector it rests on is paid when the turn ends. The screen's balance shows a display copy that counts down by the
-/// cost when a spin starts and then shows the real balance again. It sits on the object named "CarkManager", where
-/// the wheel's rewarded video finds it.
+/// cost when a spin starts, then runs back to the real balance, and runs up (or down) to the new total when a prize
+/// is paid. It sits on the object named "CarkManager", where the wheel's rewarded video finds it.
 /// </summary>
 public class CarkManager : Component
 {
@@ -47,7 +48,8 @@ public class CarkManager : Component
         CurrentCoinsAmount = Informations.Gems;
         PreviousCoinsAmount = Informations.Gems;
         CurrentCoinsText = bilardobakiye;
-        bilardobakiye.Value = CurrentCoinsAmount.ToString();
+        bilardobakiye.Font = LanguageFont.CurrentOrDefault;
+        CountingNumber.Of(bilardobakiye).Snap(CurrentCoinsAmount);
     }
 
     /// <summary>Asks for a spin. A second call while spinning starts over with a new sector; the first prize is dropped.</summary>
@@ -95,7 +97,10 @@ public class CarkManager : Component
     {
         var prize = WheelPrizeTable.ByRestAngle((int)_startAngle);
         if (prize == null) return;
-        Informations.Gems += prize.Change;
+        Gold.Add(prize.Change);
+        // The balance runs to the new total while the message pops, so the prize is seen landing.
+        CurrentCoinsAmount = Informations.Gems;
+        CountingNumber.CountTo(bilardobakiye, Informations.Gems);
         tebriktxt.Value = prize.Message;
         // The jackpot fanfare honours the sound switch like every other sound of the game.
         if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(jackpotClip);
@@ -109,16 +114,13 @@ public class CarkManager : Component
 
     private IEnumerator UpdateCoinsAmount()
     {
-        var elapsed = 0f;
-        while (elapsed < 0.5f)
-        {
-            var shown = PreviousCoinsAmount + (CurrentCoinsAmount - PreviousCoinsAmount) * Math.Clamp(2f * elapsed, 0f, 1f);
-            CurrentCoinsText.Value = ((int)MathF.Floor(shown)).ToString();
-            elapsed += Time.DeltaTime;
-            yield return Wait.EndOfFrame;
-        }
+        var counter = CountingNumber.Of(CurrentCoinsText);
+        counter.CountTo(CurrentCoinsAmount);
+        yield return new WaitForSeconds(CountingNumber.Seconds);
         PreviousCoinsAmount = CurrentCoinsAmount;
-        CurrentCoinsText.Value = Informations.Gems.ToString();
+        // The spin itself is paid by the video, so the display runs back to the real balance.
+        counter.CountTo(Informations.Gems);
+        CurrentCoinsAmount = Informations.Gems;
         CurrentCoinsText = bilardobakiye;
     }
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
-using static Letterloom.Rewards.Art.PixelPainter;
+using Letterloom.UI;
+using static Letterloom.UI.PixelPainter;
 
 namespace Letterloom.Rewards.Wheel;
 
@@ -26,12 +25,16 @@ public static class WheelArt
     ];
     private static readonly Color32 Bankrupt = new(46, 30, 56, 255);
 
-    private static Texture face, rim, pointer, close;
+    // Thread-safe and painted once, whichever thread asks first.
+    private static readonly Lazy<Texture> face = new(PaintFace);
+    private static readonly Lazy<Texture> rim = new(PaintRim);
+    private static readonly Lazy<Texture> pointer = new(PaintPointer);
+    private static readonly Lazy<Texture> close = new(PaintClose);
 
-    public static Texture Face => face ??= PaintFace();
-    public static Texture Rim => rim ??= PaintRim();
-    public static Texture Pointer => pointer ??= PaintPointer();
-    public static Texture Close => close ??= PaintClose();
+    public static Texture Face => face.Value;
+    public static Texture Rim => rim.Value;
+    public static Texture Pointer => pointer.Value;
+    public static Texture Close => close.Value;
 
     /// <summary>Direction of a sector's middle on the face, degrees counter-clockwise from the right.</summary>
     public static float SectorCentre(WheelPrize prize) => 90f + prize.SectorAngle;

@@ -9,9 +9,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Rewards.Wheel;
 
@@ -75,9 +74,18 @@ public static class WheelScreen
 
         cark.TurnButton = BuildSpinButton(p);
         var ads = Services.AdsManager.Attach(root);
-        cark.TurnButton.OnClick.AddListener(() => OnSpinPressed(ads));
-        // Until its video has loaded the spin button looks unavailable; a press then only asks for the video again.
-        cark.TurnButton.GetComponent<ButtonFade>().Ready = () => ads.IsVideoReady;
+        var availability = p.AddComponent<SpinAvailability>();
+        availability.Cark = cark;
+        availability.Ads = ads;
+        availability.Reason = Ui.Label("SpinReason", p, new Vector2(0, -735), new Vector2(920, 64), "", 40, new Color32(255, 236, 200, 255),
+            LanguageFont.CurrentOrDefault);
+        availability.Reason.Wrap = true;
+        availability.Reason.ShadowColor = new Color32(0, 0, 0, 150);
+        availability.Reason.GameObject.SetActive(false);
+        cark.TurnButton.OnClick.AddListener(() => OnSpinPressed(ads, availability));
+        // Until a spin can start (gold, video) the button looks unavailable and the line under it says why; a press
+        // then shows no video, and only asks for one again when the video is what is missing.
+        cark.TurnButton.GetComponent<ButtonFade>().Ready = () => availability.CanSpin;
 
         var jackpot = new GameObject("JackpotSound", root);
         jackpot.AddComponent<AudioSource>();
@@ -99,9 +107,14 @@ public static class WheelScreen
 
     /// <summary>
     /// What the spin button does, in this one place: it shows the wheel's rewarded video, whose reward then calls
-    /// <see cref="CarkManager.TurnWheel"/> on "CarkManager".
+    /// <see cref="CarkManager.TurnWheel"/> on "CarkManager". With less gold than a spin costs no video is shown:
+    /// the wheel would refuse the spin after it, and the video would have been watched for nothing.
     /// </summary>
-    private static void OnSpinPressed(Services.AdsManager ads) => ads.ShowRewardedAd();
+    private static void OnSpinPressed(Services.AdsManager ads, SpinAvailability availability)
+    {
+        if (availability.Now == SpinAvailability.Answer.NeedsGold) return;
+        ads.ShowRewardedAd();
+    }
 
     private static void BuildWheel(GameObject panel, CarkManager cark)
     {

@@ -2,9 +2,8 @@ using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 

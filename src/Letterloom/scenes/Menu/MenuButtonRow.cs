@@ -2,38 +2,39 @@ using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 
 /// <summary>
-/// The round buttons under the play button: quests, daily gifts, the wheel of fortune and the reward chest. The row
-/// centres whatever is shown, so the chest simply joins it while it is offered.
+/// The round buttons under the play button: quests, daily gifts, the wheel of fortune and the reward chest. Each has
+/// a fixed place, so nothing moves under the player's pointer when the chest comes or goes; the chest's place stays
+/// empty while it is not offered.
 /// </summary>
 public static class MenuButtonRow
 {
-    public const float Y = -640f, Diameter = 176f;
+    public const float Y = -640f, Diameter = 176f, Gap = 54f;
+
+    /// <summary>The places from left to right: quests, gifts, wheel, chest.</summary>
+    public static readonly float[] SlotX = Slots(4);
 
     public static void Build(GameObject menuRoot, MenuSceneManager menu)
     {
         var row = Ui.Node("ButtonsRow", menuRoot, new Vector2(0, Y), new Vector2(1000, Diameter));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 54;
 
-        var quests = RoundButton(row, menu, "QuestButton", SceneIcons.Scroll, 96);
+        var quests = RoundButton(row, menu, "QuestButton", SlotX[0], SceneIcons.Scroll, 96);
         quests.OnClick.AddListener(() => menu.PopUp_Open(MenuSceneManager.QuestContent));
         (menu.NotificationFrameImage_Quest, menu.NotificationImage_Quest) = Badge(quests.GameObject);
 
-        var gifts = RoundButton(row, menu, "GiftButton", SceneIcons.Gift, 96);
+        var gifts = RoundButton(row, menu, "GiftButton", SlotX[1], SceneIcons.Gift, 96);
         gifts.OnClick.AddListener(() => menu.PopUp_Open(MenuSceneManager.GiftContent));
         (menu.NotificationFrameImage_Gift, menu.NotificationImage_Gift) = Badge(gifts.GameObject);
 
-        var wheel = SceneUi.IconButton("WheelButton", row, Vector2.Zero, Diameter, Theme.Paper, SceneIcons.Wheel, 132);
+        var wheel = SceneUi.IconButton("WheelButton", row, new Vector2(SlotX[2], 0), Diameter, Theme.Paper, SceneIcons.Wheel, 132);
         Face(wheel);
         wheel.OnClick.AddListener(menu.OpenTheWheel);
 
-        var chest = SceneUi.IconButton("ChestButton", row, Vector2.Zero, Diameter, Theme.Paper, SceneIcons.Chest, 124);
+        var chest = SceneUi.IconButton("ChestButton", row, new Vector2(SlotX[3], 0), Diameter, Theme.Paper, SceneIcons.Chest, 124);
         Face(chest);
         chest.OnClick.AddListener(menu.PlayChestAd);
         menu.ChestButtonObject = chest.GameObject;
@@ -41,13 +42,17 @@ public static class MenuButtonRow
     }
 
     /// <summary>A paper disc with an accent glyph (the glyph takes part in the accent tint).</summary>
-    private static Button RoundButton(GameObject row, MenuSceneManager menu, string name, Texture glyph, float glyphSize)
+    private static Button RoundButton(GameObject row, MenuSceneManager menu, string name, float x, Texture glyph, float glyphSize)
     {
-        var button = SceneUi.IconButton(name, row, Vector2.Zero, Diameter, Theme.Paper, glyph, glyphSize, Theme.Accent);
+        var button = SceneUi.IconButton(name, row, new Vector2(x, 0), Diameter, Theme.Paper, glyph, glyphSize, Theme.Accent);
         Face(button);
         SceneUi.Tint(menu.ChangeColorList_Image, menu.ChangeColorList_Alpha, button.GameObject.FindDescendant("Glyph").GetComponent<Image>());
         return button;
     }
+
+    /// <summary>Centres of <paramref name="count"/> buttons side by side, the whole row centred.</summary>
+    private static float[] Slots(int count) =>
+        Enumerable.Range(0, count).Select(i => (i - (count - 1) / 2f) * (Diameter + Gap)).ToArray();
 
     private static void Face(Button button)
     {

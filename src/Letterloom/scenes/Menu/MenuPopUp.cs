@@ -3,8 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 
@@ -32,7 +31,8 @@ public static class MenuPopUp
         var header = Ui.Panel("Header", p, new Vector2(0, PanelHeight / 2 - 90), new Vector2(PanelWidth - 40, 140), Theme.Accent, 50);
         header.BottomColor = Theme.AccentDark;
         SceneUi.Tint(menu.ChangeColorList_Image, menu.ChangeColorList_Alpha, header);
-        var title = Ui.Label("Title", header.GameObject, new Vector2(-40, 0), new Vector2(PanelWidth - 260, 100), "", 62, Theme.White);
+        // Centred on the card like every screen's title; its width stops short of the close button on either side.
+        var title = Ui.Label("Title", header.GameObject, Vector2.Zero, new Vector2(PanelWidth - 320, 100), "", 62, Theme.White);
         title.ShadowColor = new Color32(60, 0, 50, 150);
 
         var close = SceneUi.IconButton("CloseButton", header.GameObject, new Vector2(PanelWidth / 2 - 100, 0), 104,

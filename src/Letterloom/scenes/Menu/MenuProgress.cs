@@ -2,7 +2,7 @@ using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 
@@ -31,7 +31,7 @@ public static class MenuProgress
         menu.MiddleLevelText = Ui.Label("LevelText", c, new Vector2(0, -112), new Vector2(620, 60), "", 44, Theme.Ink);
 
         var (play, caption) = SceneUi.ActionButton("PlayButton", menuRoot, new Vector2(0, PlayY), new Vector2(660, 190),
-            new Color32(255, 206, 74, 255), new Color32(236, 140, 20, 255), 84, new Color32(150, 70, 0, 170));
+            Theme.ActionTop, Theme.ActionBottom, 84, Theme.ActionCaptionShadow);
         play.GetComponent<Image>().OutlineColor = new Color32(255, 240, 190, 255);
         play.GetComponent<Image>().OutlineWidth = 5;
         play.Shortcut = Engine.Input.Key.Enter;

@@ -1,11 +1,11 @@
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.Services;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 
@@ -25,6 +25,7 @@ public static class MenuSceneBuilder
         new GameObject("DontDestroy").AddComponent<DontDestroyScript>();
         if (firstScene) new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
         AdManager.CreatePersistent();
+        SaveFailedNotice.CreatePersistent();
         // The leaderboard signs in before the first level completion reports to it.
         PersistentServices.Create();
         var sound = SoundManager.Create();
@@ -48,12 +49,19 @@ public static class MenuSceneBuilder
         MenuTopBar.Build(root, menu);
         MenuProgress.Build(root, menu);
         MenuButtonRow.Build(root, menu);
+        // The version, small in the bottom corner, so a player can say which build they have.
+        Ui.Label("Version", root, new System.Numerics.Vector2(470, -932), new System.Numerics.Vector2(120, 40), "v" + GameVersion.Number,
+            28, Theme.White.WithAlpha(140), align: TextAlign.MiddleRight);
         MenuPopUp.Build(canvas, menu);
         LanguageList.Build(canvas, menu);
         root.AddComponent<PanelGuard>().Panels.AddRange([menu.PopUpContainer, menu.LangBlur]);
 
         MenuAnimations.Build(canvas, menu, root.FindDescendant("Title"));
+        menu.QuitDialog = QuitConfirmation.Build(canvas, sound);
+        menu.QuitDialog.Confirmed = menu.ConfirmQuit;
+        root.GetComponent<PanelGuard>().Panels.Add(menu.QuitDialog.GameObject);
         canvas.AddComponent<TriggerOnStart>().Trigger = MenuAnimations.MenuOpenTrigger;
-        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton");
+        LayoutLog.AddTo(menu.GameObject, null, "PlayButton", "LangButton", "LangBlur", "QuestButton", "GiftButton", "CloseButton",
+            "QuitButton", "StayButton", "QuitConfirmButton");
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Menu;
 

@@ -3,8 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 
@@ -51,7 +50,7 @@ public static class EndScreen
         play.ES_QuestScript = row.GetComponent<QuestScript>();
 
         var (next, nextCaption) = SceneUi.ActionButton("NextLevelButton", c, new Vector2(0, NextY), new Vector2(640, 170),
-            new Color32(255, 206, 74, 255), new Color32(236, 140, 20, 255), 76, new Color32(150, 70, 0, 170));
+            Theme.ActionTop, Theme.ActionBottom, 76, Theme.ActionCaptionShadow);
         next.GetComponent<Image>().OutlineColor = new Color32(255, 240, 190, 255);
         next.GetComponent<Image>().OutlineWidth = 5;
         next.OnClick.AddListener(play.LoadTheNextLevel);

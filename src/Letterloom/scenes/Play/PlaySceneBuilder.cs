@@ -1,11 +1,12 @@
 using System.Numerics;
+using Letterloom.Dev;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Rewards;
-using Letterloom.Scenes.Common;
 using Letterloom.Scenes.PlayField;
 using Letterloom.Services;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 
@@ -29,6 +30,7 @@ public static class PlaySceneBuilder
             new GameObject(nameof(DeveloperLaunch)).AddComponent<DeveloperLaunch>();
         }
         AdManager.CreatePersistent();
+        SaveFailedNotice.CreatePersistent();
         // The leaderboard signs in before the first level completion reports to it.
         PersistentServices.Create();
         var sound = SoundManager.Create();
@@ -51,8 +53,12 @@ public static class PlaySceneBuilder
         play.GiveLetterButtonText = field.GiveLetterPriceText;
         play.GiveWordButtonText = field.GiveWordPriceText;
 
+        // The notice goes under the end screen and the top bar.
+        var shortGold = ShortGoldAnswer.Build(canvas, null);
+        play.ShortGold = shortGold;
         EndScreen.Build(canvas, play);
         PlayTopBar.Build(canvas, play, wordManager);
+        shortGold.ChestButton = play.ChestButtonObject;
 
         wordManager.playSceneManager = play;
         field.GiveLetterButton.OnClick.AddListener(() => wordManager.GiveLetter(HintAmount));
@@ -60,6 +66,7 @@ public static class PlaySceneBuilder
 
         PlayAnimations.Build(canvas, play, wordManager);
         canvas.AddComponent<TriggerOnStart>().Trigger = PlayAnimations.LevelOpenTrigger;
-        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord");
+        LayoutLog.AddTo(play.GameObject, wordManager, "NextLevelButton", "MenuButton", "HomeButton", "Button_GiveLetter", "Button_GiveWord",
+            BonusWordsBuilder.ButtonName);
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Core;
-using Letterloom.Engine.Maths;
 using Letterloom.Puzzle;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.Play;
 
@@ -16,7 +14,8 @@ public static class PlayTopBar
     public const float Y = 885f;
     public static readonly Vector2 GoldAt = new(-296, 0);
     public static readonly Vector2 GainAt = GoldAt + new Vector2(0, -100);
-    public static readonly Vector2 SpentAt = GoldAt + new Vector2(0, -100);
+    /// <summary>A row lower than the gain, so a hint's "-250" and the level's "+50" shown together never overlap.</summary>
+    public static readonly Vector2 SpentAt = GoldAt + new Vector2(0, -200);
 
     public static GameObject Build(GameObject canvas, PlaySceneManager play, WordManager wordManager)
     {

@@ -3,7 +3,7 @@ using Letterloom.Engine.Animation;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.PlayField;
 

@@ -1,6 +1,6 @@
 using Letterloom.Engine.Animation;
 using Letterloom.Engine.Maths;
-using Letterloom.Scenes.Common;
+using Letterloom.UI;
 using static Letterloom.Engine.Animation.Track;
 
 namespace Letterloom.Scenes.PlayField;
@@ -43,6 +43,11 @@ public static class PlayFieldAnimations
             K(0f, 0f, 0f), K(0.05f, -26f, 0f, Ease.OutQuad), K(0.11f, 24f, 0f, Ease.InOutQuad), K(0.17f, -18f, 0f, Ease.InOutQuad),
             K(0.23f, 12f, 0f, Ease.InOutQuad), K(0.29f, -5f, 0f, Ease.InOutQuad), K(0.33f, 0f, 0f, Ease.OutQuad)))
         .Add(new Track("Shaker/Pill", AnimProperty.Color, K(0f, accent), K(0.06f, Theme.Danger, Ease.OutQuad), K(0.34f, accent, Ease.InQuad)));
+
+    /// <summary>Bonus word: the display flushes gold and pops, back to the accent as the word clears.</summary>
+    public static AnimationClip WordBonus(Color32 accent) => new AnimationClip("Bonus")
+        .Add(new Track("Shaker", AnimProperty.Scale, K(0f, 1f, 1f), K(0.1f, 1.14f, 1.14f, Ease.OutQuad), K(0.34f, 1f, 1f, Ease.OutBack)))
+        .Add(new Track("Shaker/Pill", AnimProperty.Color, K(0f, accent), K(0.06f, Theme.GoldDark, Ease.OutQuad), K(0.34f, accent, Ease.InQuad)));
 
     /// <summary>Flying letter landed: it swells and fades over its box, done well before it goes back to its pool.</summary>
     public static AnimationClip FlyingDisappear() => new AnimationClip("Disappear")

@@ -4,9 +4,8 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
 using Letterloom.Puzzle;
-using Letterloom.Rewards.Art;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.PlayField;
 
@@ -49,7 +48,8 @@ public static class PlayFieldBuilder
         word.RaycastTarget = false;
         Ui.Node("PadRight", pill.GameObject, Vector2.Zero, new Vector2(PlayFieldLook.WordDisplayPadding, PlayFieldLook.WordDisplayHeight));
         pill.RaycastTarget = false;
-        var displayAnimator = display.AddComponent<Animator>().On("Wrong", PlayFieldAnimations.WordWrong(accent));
+        var displayAnimator = display.AddComponent<Animator>().On("Wrong", PlayFieldAnimations.WordWrong(accent))
+            .On(WordManager.BonusWordTrigger, PlayFieldAnimations.WordBonus(accent));
         var pillFit = display.AddComponent<WordDisplayPill>();
         pillFit.Pill = pill;
         pillFit.Word = word;
@@ -117,6 +117,10 @@ public static class PlayFieldBuilder
         wordManager.LevelMessage = message;
         wordManager.LevelMessageText = messageText;
         mix.OnClick.AddListener(wordManager.MixTheLetters);
+        var bonus = BonusWordsBuilder.Build(root, wordManager, sound);
+        // The button sits under the flying letters, which land on it; its list covers everything.
+        bonus.GameObject.SetAsLastSibling();
+        wordManager.Button_Bonus.SetSiblingIndex(flights.SiblingIndex);
 
         return new PlayField(root, wordManager, pooler, circle, grid, mix, giveLetter, letterPrice, giveWord, wordPrice, flights, messageText);
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Rewards.Art;
-using static Letterloom.Rewards.Art.PixelPainter;
+using Letterloom.UI;
+using static Letterloom.UI.PixelPainter;
 
 namespace Letterloom.Scenes.PlayField;
 
@@ -10,10 +10,11 @@ namespace Letterloom.Scenes.PlayField;
 public static class PlayFieldIcons
 {
     private const int Size = 128;
-    private static Texture shuffle;
+    // Thread-safe and painted once: the start-up paints it on a worker thread while the window opens.
+    private static readonly Lazy<Texture> shuffle = new(PaintShuffle);
 
     /// <summary>Two arrows chasing each other round a circle.</summary>
-    public static Texture Shuffle => shuffle ??= PaintShuffle();
+    public static Texture Shuffle => shuffle.Value;
 
     private static Texture PaintShuffle()
     {

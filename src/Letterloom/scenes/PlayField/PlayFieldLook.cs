@@ -1,7 +1,7 @@
 using System.Numerics;
 using Letterloom.Engine.Maths;
-using Letterloom.Scenes.Common;
 using Letterloom.State;
+using Letterloom.UI;
 
 namespace Letterloom.Scenes.PlayField;
 
@@ -28,6 +28,8 @@ public static class PlayFieldLook
     public static readonly Vector2 LetterHintPosition = new(-420, -630);
     public static readonly Vector2 WordHintPosition = new(420, -630);
     public const float HintSize = 132;
+    /// <summary>The bonus button, above the letter hint on the wheel's left.</summary>
+    public static readonly Vector2 BonusPosition = new(-420, -360);
 
     public const float FlyingLetterSize = 96;
     public const float TraceLineWidth = 24;

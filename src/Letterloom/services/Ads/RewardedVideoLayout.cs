@@ -2,8 +2,7 @@ using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
-using Letterloom.Services.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Services.Ads;
 
@@ -29,6 +28,7 @@ public static class RewardedVideoLayout
     public static RewardedVideoParts Build(AdWording words)
     {
         var font = ServiceLanguage.Font;
+        var house = HouseAdWording.Current;
         var root = Canvas.Create(RootName, SortOrder);
 
         // The whole surface catches the pointer, so nothing of the game below can be pressed during the video.
@@ -60,18 +60,18 @@ public static class RewardedVideoLayout
         leaf.Transform.Rotation = 32;
         reel.Stack = stack.Transform;
 
-        var title = Ui.Label("AdTitle", reelObject, new Vector2(0, -330), new Vector2(940, 150), "Pebble Garden", 124, Theme.White, Theme.NumberFont);
+        var title = Ui.Label("AdTitle", reelObject, new Vector2(0, -330), new Vector2(940, 150), house.Title, 124, Theme.White, font);
         title.ShadowColor = new Color32(30, 10, 50, 140);
         title.ShadowOffset = new Vector2(0, -6);
         reel.Title = title.Transform;
-        var tagline = Ui.Label("AdTagline", reelObject, new Vector2(0, -440), new Vector2(900, 80), "Stack stones. Grow calm.", 56,
-            new Color32(255, 236, 228, 255), Theme.NumberFont);
+        var tagline = Ui.Label("AdTagline", reelObject, new Vector2(0, -440), new Vector2(900, 80), house.Tagline, 56,
+            new Color32(255, 236, 228, 255), font);
         tagline.ShadowColor = new Color32(30, 10, 50, 110);
         var badge = Ui.Panel("AdBadge", reelObject, new Vector2(0, -570), new Vector2(400, 100), new Color32(255, 255, 255, 46), 50);
         badge.OutlineColor = new Color32(255, 255, 255, 170);
         badge.OutlineWidth = 4;
         badge.RaycastTarget = false;
-        Ui.Label("Caption", badge.GameObject, Vector2.Zero, new Vector2(360, 70), "Free to play", 46, Theme.White, Theme.NumberFont);
+        Ui.Label("Caption", badge.GameObject, Vector2.Zero, new Vector2(360, 70), house.FreeToPlay, 46, Theme.White, font);
 
         // The provider's frame.
         var tag = Ui.Panel("SponsoredTag", root, new Vector2(-290, 850), new Vector2(420, 88), FrameShade, 44);

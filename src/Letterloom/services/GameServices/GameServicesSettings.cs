@@ -1,4 +1,3 @@
-using Letterloom.Services.Common;
 
 namespace Letterloom.Services.GameServices;
 

@@ -4,9 +4,7 @@ using Letterloom.Engine.Animation;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Art;
-using Letterloom.Scenes.Common;
-using Letterloom.Services.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Services.GameServices;
 

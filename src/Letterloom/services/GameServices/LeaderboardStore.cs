@@ -14,10 +14,11 @@ namespace Letterloom.Services.GameServices;
 public sealed class LeaderboardStore
 {
     public const string FolderName = "Leaderboards";
-    public const string DamagedSuffix = ".damaged-";
+    public const string DamagedSuffix = DamagedFile.Suffix;
 
     // Far above any real board; a bigger file is not read into memory.
     private const long MaxFileBytes = 1024 * 1024;
+    private const int MaxDepth = 8;
     private const int MaxEntries = 1000;
     private const string DateFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
@@ -35,13 +36,23 @@ public sealed class LeaderboardStore
     /// <summary>The board's entries, best first.</summary>
     public IReadOnlyList<LeaderboardEntry> Load(string leaderboardId)
     {
+        TryLoad(leaderboardId, out var entries);
+        return entries;
+    }
+
+    /// <summary>
+    /// The board's entries; false when the file is there but could not be read at all (locked, no permission), so
+    /// that no report writes over what it holds. A damaged file is set aside and counts as an empty board.
+    /// </summary>
+    private bool TryLoad(string leaderboardId, out IReadOnlyList<LeaderboardEntry> board)
+    {
+        board = [];
         var path = PathFor(leaderboardId);
-        if (path == null || !File.Exists(path)) return [];
+        if (path == null || !File.Exists(path)) return true;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes) throw new InvalidDataException($"the file is {length} bytes long, far more than a leaderboard");
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("it holds no leaderboard object");
+            // Too big, too deep, a key twice or not an object: all the same damage.
+            var root = BoundedFile.ReadJsonObject(path, MaxFileBytes, MaxDepth);
             if (root["entries"] is not JsonArray array) throw new InvalidDataException("it has no list of entries");
             var entries = new List<LeaderboardEntry>();
             var skipped = 0;
@@ -52,18 +63,20 @@ public sealed class LeaderboardStore
                 else skipped++;
             }
             if (skipped > 0) Device.Log.Error($"Leaderboard file {path}: {skipped} unreadable entries left out.");
-            return Ranked(entries);
+            board = Ranked(entries);
+            return true;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
         {
-            Device.Log.Error($"Leaderboard file {path} is damaged ({e.Message}); it is moved aside and the board starts empty.");
-            MoveAside(path);
-            return [];
+            var aside = DamagedFile.MoveAside(path, Device.Clock.Now, Device.Log);
+            Device.Log.Error($"Leaderboard file {path} is damaged ({e.Message}); " +
+                (aside != null ? $"it is kept as {aside} and the board starts empty." : "the board starts empty."));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Device.Log.Error($"Leaderboard file {path} cannot be read: {e.Message}");
-            return [];
+            return false;
         }
     }
 
@@ -74,8 +87,8 @@ public sealed class LeaderboardStore
     public bool Report(string leaderboardId, PlayerProfile player, long score, DateTime when)
     {
         var path = PathFor(leaderboardId);
-        if (path == null) return false;
-        var entries = Load(leaderboardId).ToList();
+        if (path == null || !TryLoad(leaderboardId, out var board)) return false;
+        var entries = board.ToList();
         var index = entries.FindIndex(e => e.PlayerId == player.Id);
         if (index < 0) entries.Add(new LeaderboardEntry(player.Id, player.DisplayName, score, when));
         else if (score > entries[index].Score) entries[index] = new LeaderboardEntry(player.Id, player.DisplayName, score, when);
@@ -124,20 +137,5 @@ public sealed class LeaderboardStore
         }
         var root = new JsonObject { ["leaderboard"] = leaderboardId, ["entries"] = list };
         return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
-    }
-
-    private static void MoveAside(string path)
-    {
-        var stamp = Device.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = path + DamagedSuffix + stamp;
-        for (var n = 2; File.Exists(target); n++) target = path + DamagedSuffix + stamp + "-" + n;
-        try
-        {
-            File.Move(path, target);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Device.Log.Error($"Could not move the damaged leaderboard file {path} aside: {e.Message}");
-        }
     }
 }

@@ -3,8 +3,7 @@ using System.Numerics;
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Maths;
 using Letterloom.Engine.UI;
-using Letterloom.Scenes.Common;
-using Letterloom.Services.Common;
+using Letterloom.UI;
 
 namespace Letterloom.Services.GameServices;
 

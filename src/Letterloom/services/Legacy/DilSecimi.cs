@@ -1,7 +1,7 @@
 using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 
-namespace Letterloom.Services;
+namespace Letterloom.Services.Legacy;
 
 /// <summary>The two language buttons of the earlier screen set; each writes the value that <see cref="editdil"/> follows.</summary>
 public class DilSecimi : Component

@@ -1,4 +1,4 @@
-namespace Letterloom.Services;
+namespace Letterloom.Services.Legacy;
 
 /// <summary>
 /// The texts of the earlier screen set (a drifting game's menus: vehicles and their parts, maps and tracks, settings,

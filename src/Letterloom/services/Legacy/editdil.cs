@@ -3,7 +3,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.Engine.UI;
 
-namespace Letterloom.Services;
+namespace Letterloom.Services.Legacy;
 
 /// <summary>
 /// The screen-text localiser of the earlier screen set. Every frame it reads its own language value, the setting

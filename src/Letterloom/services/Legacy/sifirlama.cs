@@ -2,7 +2,7 @@ using Letterloom.Engine.Core;
 using Letterloom.Engine.Platform;
 using Letterloom.State;
 
-namespace Letterloom.Services;
+namespace Letterloom.Services.Legacy;
 
 /// <summary>
 /// Starting over: when it starts it marks the game as never run on this device and deletes every key of the settings
