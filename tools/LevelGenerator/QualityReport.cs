@@ -26,14 +26,16 @@ public static class QualityReport
         text.Append("## Filters\n\n");
         text.Append($"{g.Filter.FrequencyList.Count} candidates in the frequency list; {g.Words.Count} accepted " +
             $"({g.Words.Count(w => w.IsHeadword)} headwords, {g.Words.Count(w => w.IsName)} also names, kept as further words only).\n\n");
+        text.Append("English look-alikes are kept as further words and only kept off the main words; every other row removed its words.\n\n");
         text.Append("| filter | removed | most common removed |\n|---|---:|---|\n");
         foreach (var reason in Enum.GetValues<FilterReason>())
         {
             var removed = g.Filter.Log.Removed(reason);
-            var sample = string.Join(" ", removed.Distinct().Take(Samples).Select(w => w.ToLowerInvariant()));
-            // Offensive words are counted, not quoted.
-            if (reason == FilterReason.Offensive)
-                sample = "(not quoted)";
+            // Offensive words are counted, not quoted, in the blocklist's row too.
+            var sample = reason == FilterReason.Offensive
+                ? "(not quoted)"
+                : string.Join(" ", removed.Where(w => g.Filter.Blocklist.StemIn(w) == null && !g.Filter.IsOnOffensiveList(w))
+                    .Distinct().Take(Samples).Select(w => w.ToLowerInvariant()));
             text.Append($"| {reason} | {removed.Count} | {sample} |\n");
         }
 

@@ -225,6 +225,9 @@ public sealed class WordFilter
         return Blocklist.StemIn(folded) != null || Blocklist.StemIn(foldedRoot) != null;
     }
 
+    /// <summary>True for a word an offensive list holds as it stands.</summary>
+    public bool IsOnOffensiveList(string folded) => offensive.Contains(folded);
+
     /// <summary>An English word that English subtitles use far more often than this language's do: likely an untranslated loan.</summary>
     private bool LooksEnglish(string folded, int rank) =>
         englishRanks.TryGetValue(EnglishKey(folded), out var englishRank) && rank > EnglishRankFactor * englishRank + 300;
