@@ -28,21 +28,21 @@ public static class Easing
             case Ease.OutCubic: return 1 - MathF.Pow(1 - t, 3);
             case Ease.InOutCubic: return t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2;
             case Ease.OutBack:
-            {
-                const float c1 = 1.70158f, c3 = c1 + 1;
-                return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
-            }
+                {
+                    const float c1 = 1.70158f, c3 = c1 + 1;
+                    return 1 + c3 * MathF.Pow(t - 1, 3) + c1 * MathF.Pow(t - 1, 2);
+                }
             case Ease.InBack:
-            {
-                const float c1 = 1.70158f, c3 = c1 + 1;
-                return c3 * t * t * t - c1 * t * t;
-            }
+                {
+                    const float c1 = 1.70158f, c3 = c1 + 1;
+                    return c3 * t * t * t - c1 * t * t;
+                }
             case Ease.OutElastic:
-            {
-                if (t is 0 or 1) return t;
-                const float c4 = 2 * MathF.PI / 3;
-                return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * c4) + 1;
-            }
+                {
+                    if (t is 0 or 1) return t;
+                    const float c4 = 2 * MathF.PI / 3;
+                    return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * c4) + 1;
+                }
             case Ease.Step: return t >= 1 ? 1 : 0;
             default: return t;
         }

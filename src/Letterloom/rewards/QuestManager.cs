@@ -25,7 +25,7 @@ public class QuestManager : Component
         var badge = false;
         foreach (var q in Informations.QuestList)
         {
-            q.currentAmount = Informations.LatestLevel - 1;
+            q.currentAmount = Informations.CompletedLevels();
             if (q.currentAmount >= q.goalAmount) q.completed = true;
             if (q.completed && !q.collected) badge = true;
         }

@@ -53,7 +53,7 @@ public class QuestScript : Component
     {
         RewardRowProgress.ShowCaptions(visualCollectedText, visualCollectButtonText);
 
-        if (!isDailyQuest) quest.currentAmount = Informations.LatestLevel - 1;
+        if (!isDailyQuest) quest.currentAmount = Informations.CompletedLevels();
         if (isDailyQuest && visualIcon != null && dailyIcon != null) visualIcon.Picture = dailyIcon;
 
         collectButton.OnClick.RemoveAllListeners();

@@ -102,9 +102,10 @@ public class MenuSceneManager : Component, IChestVideoScene
     {
         SceneCanvas.Show(CanvasInScene);
         Translated.CountGold(bakiye, Informations.Gems);
-        Translated.Put(MiddleCompletedText, TranslationIndex.CompletedLevelsAbove);
-        Translated.PutNumber(MiddleLatestLevelText, Informations.LatestLevel - 1);
-        Translated.Put(MiddleLevelText, TranslationIndex.CompletedLevelsBelow);
+        var allDone = Informations.AllLevelsCompleted;
+        Translated.Put(MiddleCompletedText, allDone ? TranslationIndex.AllLevelsCompletedAbove : TranslationIndex.CompletedLevelsAbove);
+        Translated.PutNumber(MiddleLatestLevelText, Informations.CompletedLevels());
+        Translated.Put(MiddleLevelText, allDone ? TranslationIndex.AllLevelsCompletedBelow : TranslationIndex.CompletedLevelsBelowCount(Informations.CompletedLevels()));
         Translated.Put(PlayButtonText, Translated.LevelLabel(Informations.LatestLevel));
         ShowSoundSwitch();
         ShowFlag(Informations.CurrentLanguageInt);

@@ -145,6 +145,7 @@ public class DontDestroyScript : Component
         Informations.LatestLevel_FoundWords = new List<string>();
         Informations.LatestLevel_BonusWords = new List<string>();
         Informations.BonusWords_Counter = 0;
+        Informations.AllLevelsCompleted = false;
         Informations.TotalTries = 0;
         Informations.TotalFoundWords = 0;
         Informations.TotalFoundLetters = 0;

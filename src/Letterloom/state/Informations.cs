@@ -33,6 +33,12 @@ public static class Informations
     public static List<string> LatestLevel_BonusWords { get; set; }
     public static int BonusWords_Counter { get; set; }
 
+    // Set once the last level has been completed: the level then stays at the last, so it alone cannot say so.
+    public static bool AllLevelsCompleted { get; set; }
+
+    /// <summary>How many levels the player has completed: one less than the level in progress, or all of them.</summary>
+    public static int CompletedLevels() => AllLevelsCompleted ? SavedRange.LastLevel : Math.Max(LatestLevel - 1, 0);
+
     // Quests and daily gifts
     public static List<Quest> QuestList { get; set; }
     public static bool QuestDailyCompleted { get; set; }

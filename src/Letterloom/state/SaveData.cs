@@ -30,6 +30,7 @@ public class SaveData
     public DateTime Chest_LastCollectedDate;
     public List<string> LatestLevel_BonusWords;
     public int BonusWords_Counter;
+    public bool AllLevelsCompleted;
 
     public SaveData()
     {
@@ -55,5 +56,6 @@ public class SaveData
         Chest_LastCollectedDate = Informations.Chest_LastCollectedDate;
         LatestLevel_BonusWords = Informations.LatestLevel_BonusWords ?? new List<string>();
         BonusWords_Counter = Informations.BonusWords_Counter;
+        AllLevelsCompleted = Informations.AllLevelsCompleted;
     }
 }

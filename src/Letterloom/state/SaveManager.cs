@@ -247,10 +247,12 @@ public static partial class SaveManager
         Informations.GiftCurrentDay = SavedRange.Count(dataToSet.GiftCurrentDay, nameof(SaveData.GiftCurrentDay));
         Informations.GiftDayIncreased = dataToSet.GiftDayIncreased;
         Informations.Gift_LastIncreasedDate = dataToSet.Gift_LastIncreasedDate;
-        Informations.Chest_LastCollectedDate = dataToSet.Chest_LastCollectedDate;
+        Informations.Chest_LastCollectedDate = SavedRange.NotAfterNow(dataToSet.Chest_LastCollectedDate, nameof(SaveData.Chest_LastCollectedDate));
         // Saves from before bonus words have neither field: no bonus words yet, nothing counted toward a reward.
         Informations.LatestLevel_BonusWords = SavedRange.Distinct(dataToSet.LatestLevel_BonusWords, "bonus words") ?? new List<string>();
         Informations.BonusWords_Counter = Math.Clamp(dataToSet.BonusWords_Counter, 0, Puzzle.WordManager.BonusWordsPerReward - 1);
+        // Saves from before the flag existed say false; one whose level stands at the last cannot tell, so the flag stays off until it is played.
+        Informations.AllLevelsCompleted = dataToSet.AllLevelsCompleted;
     }
 
     /// <summary>

@@ -64,6 +64,18 @@ internal static class SavedRange
         return gifts;
     }
 
+    /// <summary>
+    /// A saved moment later than now (a clock set back, an edited file) becomes now: a wait measured from it would
+    /// otherwise last until the clock caught up.
+    /// </summary>
+    public static DateTime NotAfterNow(DateTime saved, string what)
+    {
+        var now = Device.Clock.Now;
+        if (saved <= now) return saved;
+        Device.Log.Error($"The save holds {saved:u} for {what}, later than now ({now:u}); now is used.");
+        return now;
+    }
+
     private static int Clamp(int saved, int min, int max, string what)
     {
         var kept = Math.Clamp(saved, min, max);

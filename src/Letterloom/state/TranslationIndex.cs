@@ -47,6 +47,17 @@ public static class TranslationIndex
     public const int QuitConfirm = 59;
     public const int QuitCancel = 60;
 
+    /// <summary>What a spin of the wheel brought: "{0}" is the gold won or lost; the pass is also its sector's label.</summary>
+    public const int WheelWon = 61;
+    public const int WheelLost = 62;
+    public const int WheelJackpot = 63;
+    public const int WheelPass = 64;
+    /// <summary>The line under the count when it is one: "1 level", not "1 levels".</summary>
+    public const int CompletedOneLevelBelow = 65;
+
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 61;
+    public const int Count = 66;
+
+    /// <summary>The line under a count of completed levels.</summary>
+    public static int CompletedLevelsBelowCount(int count) => count == 1 ? CompletedOneLevelBelow : CompletedLevelsBelow;
 }

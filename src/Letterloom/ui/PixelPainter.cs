@@ -37,22 +37,22 @@ public sealed class PixelPainter
     public void Fill(Func<Vector2, float> distance, Func<Vector2, Color32> color)
     {
         for (var by = 0; by < Height; by += Block)
-        for (var bx = 0; bx < Width; bx += Block)
-        {
-            int x1 = Math.Min(bx + Block, Width), y1 = Math.Min(by + Block, Height);
-            var centre = distance(new Vector2((bx + x1) / 2f, (by + y1) / 2f));
-            if (centre - BlockReach >= 0.5f) continue;
-            var covered = centre + BlockReach <= -0.5f;
-            for (var y = by; y < y1; y++)
-            for (var x = bx; x < x1; x++)
+            for (var bx = 0; bx < Width; bx += Block)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = covered ? 1f : Math.Clamp(0.5f - distance(p), 0f, 1f);
-                if (coverage <= 0) continue;
-                var c = color(p).ToVector4();
-                Blend(x, y, c with { W = c.W * coverage });
+                int x1 = Math.Min(bx + Block, Width), y1 = Math.Min(by + Block, Height);
+                var centre = distance(new Vector2((bx + x1) / 2f, (by + y1) / 2f));
+                if (centre - BlockReach >= 0.5f) continue;
+                var covered = centre + BlockReach <= -0.5f;
+                for (var y = by; y < y1; y++)
+                    for (var x = bx; x < x1; x++)
+                    {
+                        var p = new Vector2(x + 0.5f, y + 0.5f);
+                        var coverage = covered ? 1f : Math.Clamp(0.5f - distance(p), 0f, 1f);
+                        if (coverage <= 0) continue;
+                        var c = color(p).ToVector4();
+                        Blend(x, y, c with { W = c.W * coverage });
+                    }
             }
-        }
     }
 
     public void Fill(Func<Vector2, float> distance, Color32 color) => Fill(distance, _ => color);

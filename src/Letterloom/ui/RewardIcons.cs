@@ -57,8 +57,8 @@ public static class RewardIcons
         p.Fill(Capsule(new Vector2(40, 12), new Vector2(40, 34), 7), Color32.White);
         p.Fill(Capsule(new Vector2(88, 12), new Vector2(88, 34), 7), Color32.White);
         for (var row = 0; row < 2; row++)
-        for (var col = 0; col < 3; col++)
-            p.Fill(RoundRect(new Vector2(34 + col * 24, 62 + row * 22), new Vector2(46 + col * 24, 74 + row * 22), 3), Color32.White);
+            for (var col = 0; col < 3; col++)
+                p.Fill(RoundRect(new Vector2(34 + col * 24, 62 + row * 22), new Vector2(46 + col * 24, 74 + row * 22), 3), Color32.White);
         return p.ToTexture("Calendar");
     }
 

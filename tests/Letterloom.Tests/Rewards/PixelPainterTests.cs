@@ -44,15 +44,15 @@ public sealed class PixelPainterTests
         var pixels = painter.ToTexture("probe").Pixels;
 
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            var coverage = Math.Clamp(0.5f - shape(p), 0f, 1f);
-            var i = (y * width + x) * 4;
-            Assert.True(Math.Abs(pixels[i + 3] - coverage * 255f) <= 0.5f, $"{name}: alpha at ({x}, {y}) is {pixels[i + 3]}, coverage {coverage}");
-            if (coverage <= 0) continue;
-            var expected = Color32.Lerp(new Color32(255, 0, 0), new Color32(0, 0, 255), p.Y / height);
-            Assert.Equal((expected.R, expected.B), (pixels[i], pixels[i + 2]));
-        }
+            for (var x = 0; x < width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Math.Clamp(0.5f - shape(p), 0f, 1f);
+                var i = (y * width + x) * 4;
+                Assert.True(Math.Abs(pixels[i + 3] - coverage * 255f) <= 0.5f, $"{name}: alpha at ({x}, {y}) is {pixels[i + 3]}, coverage {coverage}");
+                if (coverage <= 0) continue;
+                var expected = Color32.Lerp(new Color32(255, 0, 0), new Color32(0, 0, 255), p.Y / height);
+                Assert.Equal((expected.R, expected.B), (pixels[i], pixels[i + 2]));
+            }
     }
 }

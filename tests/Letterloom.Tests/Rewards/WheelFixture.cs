@@ -11,11 +11,11 @@ namespace Letterloom.Tests.Rewards;
 /// <summary>The wheel screen opened over an empty canvas, with a given balance and forced sector draws.</summary>
 internal sealed class WheelFixture : IDisposable
 {
-    public WheelFixture(int gems, bool soundOn = true)
+    public WheelFixture(int gems, bool soundOn = true, string language = "English")
     {
         Informations.ResetToProcessStart();
         Services = Device.UseForTests();
-        SaveManager.LoadLanguageData("English");
+        SaveManager.LoadLanguageData(language);
         Informations.FontList = Theme.LoadFonts();
         Informations.CorrectColor = Theme.Accent;
         Informations.Gems = gems;

@@ -41,6 +41,27 @@ public sealed class WheelTests
         Assert.Equal(row == 11, w.Services.Audio.Played.Contains("Sounds/Jackpot"));
     }
 
+    [Theory]
+    [InlineData("German", 11, "JACKPOT! SUPER, DU GEWINNST 500 GOLD")]
+    [InlineData("Russian", 8, "БАНКРОТ :( ВЫ ПОТЕРЯЛИ 25 ЗОЛОТА")]
+    [InlineData("Turkish", 0, "40 ALTIN KAZANDIN")]
+    [InlineData("Turkish", 2, "PAS")]
+    public void The_prize_and_the_pass_sector_speak_the_players_language_in_its_font(string language, int row, string message)
+    {
+        using var w = new WheelFixture(gems: 300, language: language);
+        var font = Informations.FontList[Informations.CurrentFontIndex];
+        var pass = w.Cark.Circle.FindDescendant("Sector_90").FindDescendant("Label").GetComponent<Letterloom.Engine.UI.Text>();
+        Assert.Equal(Informations.CurrentTranslations[TranslationIndex.WheelPass], pass.Value);
+        Assert.NotEqual("PASS", pass.Value);
+        Assert.Same(font, pass.Font);
+
+        w.Spin(row);
+        w.Host.Run(4.1f);
+
+        Assert.Equal(message, w.Cark.tebriktxt.Value);
+        Assert.Same(font, w.Cark.tebriktxt.Font);
+    }
+
     [Fact]
     public void The_jackpot_fanfare_keeps_quiet_when_sound_is_off()
     {
@@ -147,7 +168,7 @@ public sealed class WheelTests
                 - new Vector2(w.Cark.Circle.Transform.Position.X, w.Cark.Circle.Transform.Position.Y);
             Assert.InRange(fromHub.X, -1f, 1f);
             Assert.True(fromHub.Y > 0);
-            Assert.Equal(prize.Label, label.FindDescendant("Label").GetComponent<Letterloom.Engine.UI.Text>().Value);
+            Assert.Equal(prize.TranslatedLabel(), label.FindDescendant("Label").GetComponent<Letterloom.Engine.UI.Text>().Value);
 
             // The painted sector straight up from the hub at that rotation has the row's colour.
             var faceAngle = (90f - prize.RestAngle) * MathF.PI / 180f;

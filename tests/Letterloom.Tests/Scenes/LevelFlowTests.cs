@@ -79,6 +79,8 @@ public class LevelFlowTests : IDisposable
         var triggers = animator.TriggerCount;
         var clip = play.EndScreen_ClosingAnimationClip.Length;
         Assert.InRange(clip, 0.3f, 0.4f);
+        // One level is "1 level", not "1 levels".
+        Assert.Equal(("1", "level"), (play.ES_LL_LevelText.Value, play.ES_LL_BottomText.Value));
 
         game.Tap("MenuButton");
         Assert.Equal(triggers + 2, animator.TriggerCount);
@@ -90,7 +92,7 @@ public class LevelFlowTests : IDisposable
         Assert.True(play.EndScreenContainer.ActiveSelf);
         game.Host.Run(0.1f);
         Assert.Equal(GameScenes.Menu, game.Scene);
-        Assert.Equal("1", game.Menu.MiddleLatestLevelText.Value);
+        Assert.Equal(("1", "level"), (game.Menu.MiddleLatestLevelText.Value, game.Menu.MiddleLevelText.Value));
         Assert.Equal("Level 2", game.Menu.PlayButtonText.Value);
     }
 
@@ -116,6 +118,38 @@ public class LevelFlowTests : IDisposable
         Assert.NotSame(play, game.Play);
         Assert.Equal(1000, Informations.CurrentLevelInt);
         Assert.Equal((1000, 750), game.Saved(() => (Informations.LatestLevel, Informations.Gems)));
+    }
+
+    [Fact]
+    public void AfterTheLastLevel_TheMenuAndTheQuestsCountAllLevels_AndSoDoesTheNextStart()
+    {
+        game.Boot().StartLevel(1000);
+        game.CompleteLevel();
+        game.Tap("MenuButton");
+        game.Host.Run(game.Play.EndScreen_ClosingAnimationClip.Length + 0.05f);
+
+        var menu = game.Menu;
+        Assert.Equal(("You have completed all", "1000", "levels!"), (menu.MiddleCompletedText.Value, menu.MiddleLatestLevelText.Value, menu.MiddleLevelText.Value));
+        Assert.Equal("Level 1000", menu.PlayButtonText.Value);
+        Assert.Equal(1000, Informations.CompletedLevels());
+        // The level count alone says 999 after the last level as after the one before; only the saved flag tells them apart.
+        Assert.True(game.Saved(() => Informations.AllLevelsCompleted));
+
+        // Playing the last level again keeps it done.
+        game.StartLevel(1000);
+        Assert.Equal(1000, Informations.CompletedLevels());
+    }
+
+    [Fact]
+    public void ReachingTheLastLevel_IsNotCompletingIt()
+    {
+        game.Boot().StartLevel(999);
+        game.CompleteLevel();
+
+        Assert.Equal(1000, Informations.LatestLevel);
+        Assert.False(Informations.AllLevelsCompleted);
+        Assert.Equal(("You have completed", "999", "levels"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
+        Assert.Equal(999, game.Saved(Informations.CompletedLevels));
     }
 
     [Fact]

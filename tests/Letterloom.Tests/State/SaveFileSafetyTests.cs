@@ -223,6 +223,29 @@ public class SaveFileSafetyTests : StateTestBase
         Assert.Equal(stored != taken, Log.Errors.Any(e => e.Contains(field)));
     }
 
+    /// <summary>Minutes from now to the saved last chest → minutes from now after loading (a later date becomes now).</summary>
+    [Theory]
+    [InlineData(-90, -90)]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(10 * 365 * 24 * 60, 0)]
+    public void A_last_chest_later_than_now_is_taken_as_now(int savedMinutes, int loadedMinutes)
+    {
+        SampleStore.Fill();
+        var now = Services.Clock.Now;
+        Informations.Chest_LastCollectedDate = now.AddMinutes(savedMinutes);
+        SaveManager.SaveGame();
+        Informations.ResetToProcessStart();
+
+        SaveManager.LoadGame();
+
+        Assert.Equal(now.AddMinutes(loadedMinutes), Informations.Chest_LastCollectedDate);
+        Assert.Equal(savedMinutes != loadedMinutes, Log.Errors.Any(e => e.Contains(nameof(SaveData.Chest_LastCollectedDate))));
+        // The hour till the next chest runs from the load, not from a date the clock may never reach.
+        Services.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(Letterloom.Scenes.ChestOffer.IsOffered(new Letterloom.Rewards.TimeManager(), Informations.Chest_LastCollectedDate, Services.Clock.Now, adLoaded: true));
+    }
+
     [Fact]
     public void Quest_and_gift_numbers_from_the_save_are_never_negative()
     {

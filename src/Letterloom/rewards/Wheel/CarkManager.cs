@@ -101,7 +101,8 @@ public class CarkManager : Component
         // The balance runs to the new total while the message pops, so the prize is seen landing.
         CurrentCoinsAmount = Informations.Gems;
         CountingNumber.CountTo(bilardobakiye, Informations.Gems);
-        tebriktxt.Value = prize.Message;
+        tebriktxt.Value = prize.TranslatedMessage();
+        tebriktxt.Font = LanguageFont.CurrentOrDefault;
         // The jackpot fanfare honours the sound switch like every other sound of the game.
         if (prize.Jackpot && Informations.SoundOn) jackpotsound?.GetComponent<AudioSource>()?.PlayOneShot(jackpotClip);
     }

@@ -143,8 +143,10 @@ public static class WheelScreen
         var group = Ui.Node("Sector_" + prize.SectorAngle, face, dir * FaceRadius * 0.62f, new Vector2(200, 220));
         group.Transform.Rotation = angle - 90f;
         var onGold = prize.Jackpot;
-        var label = Ui.Label("Label", group, new Vector2(0, 44), new Vector2(180, 90), prize.Label, prize.Change == 0 ? 48 : 68,
-            onGold ? Brown : Theme.White, Theme.NumberFont);
+        // The pass is a word, so it takes the language's font; the numbers keep the wheel's own.
+        var label = Ui.Label("Label", group, new Vector2(0, 44), new Vector2(180, 90), prize.TranslatedLabel(), prize.Change == 0 ? 48 : 68,
+            onGold ? Brown : Theme.White, prize.Change == 0 ? LanguageFont.CurrentOrDefault : Theme.NumberFont);
+        if (prize.Change == 0) label.ShrinkToFit = true;
         label.ShadowColor = onGold ? new Color32(255, 240, 180, 160) : new Color32(0, 0, 0, 130);
         if (prize.Change != 0)
             Ui.Picture("Coin", group, new Vector2(0, -36), RewardIcons.Coin, new Vector2(58, 58));
