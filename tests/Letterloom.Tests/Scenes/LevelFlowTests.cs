@@ -148,7 +148,7 @@ public class LevelFlowTests : IDisposable
 
         Assert.Equal(1000, Informations.LatestLevel);
         Assert.False(Informations.AllLevelsCompleted);
-        Assert.Equal(("You have completed", "999", "levels"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
+        Assert.Equal(("Levels completed", "999", "Keep going!"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
         Assert.Equal(999, game.Saved(Informations.CompletedLevels));
     }
 
