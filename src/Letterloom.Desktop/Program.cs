@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Tune();
         ParentConsole.Attach();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Formats.Cbor;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
 using Letterloom.Rewards;
 
 namespace Letterloom.State;
@@ -30,9 +31,17 @@ internal static class SaveFileFormat
 
     private static readonly Dictionary<Type, string> TypeNames = new();
 
+    /// <summary>Refuses bytes that are not UTF-8 instead of replacing them.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Lax, with the checks the strict mode would make (a map key twice, text that is not UTF-8) made here: the
+    // library's strict mode seeds a key hash from the system's cryptography library, which loading the save would
+    // otherwise pull into memory for nothing. The bytes written are the same in both modes.
+    private const CborConformanceMode Mode = CborConformanceMode.Lax;
+
     public static byte[] Write(SaveData data)
     {
-        var writer = new CborWriter(CborConformanceMode.Strict);
+        var writer = new CborWriter(Mode);
         WriteValue(writer, typeof(SaveData), data);
         return writer.Encode();
     }
@@ -42,7 +51,7 @@ internal static class SaveFileFormat
     {
         try
         {
-            var reader = new CborReader(bytes, CborConformanceMode.Strict);
+            var reader = new CborReader(bytes, Mode);
             var data = (SaveData)ReadValue(reader, typeof(SaveData));
             if (data == null) throw new SaveFileDamagedException("the file holds null instead of a save record");
             if (reader.BytesRemaining != 0) throw new SaveFileDamagedException($"{reader.BytesRemaining} bytes follow the save record");
@@ -125,7 +134,7 @@ internal static class SaveFileFormat
             r.ReadNull();
             return null;
         }
-        if (type == typeof(string)) return r.ReadTextString();
+        if (type == typeof(string)) return Text(r);
         if (ListItemType(type) is { } item)
         {
             // The count in the file is not trusted for a capacity: a forged count must not reserve memory.
@@ -143,13 +152,17 @@ internal static class SaveFileFormat
         var expected = TypeName(shape.Type);
         string typeName = null;
         object record = null;
+        var keys = new List<string>(2);
         r.ReadStartMap();
         while (r.PeekState() != CborReaderState.EndMap)
         {
-            switch (r.ReadTextString())
+            var key = Text(r);
+            if (keys.Contains(key)) throw new SaveFileDamagedException($"the {expected} record holds '{key}' twice");
+            keys.Add(key);
+            switch (key)
             {
                 case TypeKey:
-                    typeName = r.ReadTextString();
+                    typeName = Text(r);
                     if (typeName != expected) throw new SaveFileDamagedException($"a record of type '{typeName}' stands where a {expected} belongs");
                     break;
                 case FieldsKey:
@@ -174,8 +187,8 @@ internal static class SaveFileFormat
         while (r.PeekState() != CborReaderState.EndArray)
         {
             r.ReadStartArray();
-            var name = r.ReadTextString();
-            var typeName = r.ReadTextString();
+            var name = Text(r);
+            var typeName = Text(r);
             if (!shape.IndexByName.TryGetValue(name, out var index))
             {
                 Skip(r);
@@ -196,6 +209,9 @@ internal static class SaveFileFormat
             if (!seen[i]) shape.Fields[i].SetValue(record, DefaultOf(shape.Fields[i].FieldType));
         return record;
     }
+
+    /// <summary>A text, refused when its bytes are not UTF-8 (the game writes every text whole, never in chunks).</summary>
+    private static string Text(CborReader r) => StrictUtf8.GetString(r.ReadDefiniteLengthTextStringBytes().Span);
 
     /// <summary>The value of a field a file lacks: lists start empty so the game can add to them; the rest is zero or absent.</summary>
     private static object DefaultOf(Type type)
@@ -246,7 +262,7 @@ internal static class SaveFileFormat
     {
         r.ReadStartArray();
         var ticks = r.ReadInt64();
-        var kind = r.ReadTextString() switch
+        var kind = Text(r) switch
         {
             nameof(DateTimeKind.Local) => DateTimeKind.Local,
             nameof(DateTimeKind.Utc) => DateTimeKind.Utc,

@@ -43,6 +43,21 @@ public class SaveFileDamageTests : StateTestBase
             gems[2] = "999999";
         }),
         ["a field stored as another type than it holds"] = good => Edit(good, tree => CborTree.Field(tree, "Gems")[2] = "999999"),
+        ["the record's fields stored twice"] = good =>
+        {
+            // A second "fields" entry in the record's map, holding other values, after the first.
+            Assert.Equal(0xA2, good[0]);
+            var fields = CborTree.Fields(CborTree.Decode(good));
+            CborTree.Field(new OrderedDictionary<string, object> { ["fields"] = fields }, "Gems")[2] = 999999L;
+            return [0xA3, .. good[1..], .. CborTree.Encode("fields"), .. CborTree.Encode(fields)];
+        },
+        ["a text that is not UTF-8"] = good =>
+        {
+            var bad = (byte[])good.Clone();
+            var at = bad.AsSpan().IndexOf("Russian"u8);
+            bad[at + 1] = 0xFF;
+            return bad;
+        },
         ["a field stored twice"] = good => Edit(good, tree => CborTree.Fields(tree).Add(CborTree.Field(tree, "Gems"))),
         ["a number too big for its field"] = good => Edit(good, tree => CborTree.Field(tree, "Gems")[2] = long.MaxValue),
         ["a date-time out of range"] = good => Edit(good, tree => ((List<object>)CborTree.Field(tree, "Chest_LastCollectedDate")[2])[0] = long.MaxValue),
