@@ -11,7 +11,7 @@ public static class DifficultyCurve
 {
     /// <summary>Average word count (main word included) at chosen levels; linear in between.</summary>
     private static readonly (int Level, double Words)[] WordPoints =
-        [(1, 2.0), (20, 3.0), (150, 4.5), (400, 6.0), (700, 7.5), (1000, 9.0)];
+        [(1, 3.0), (30, 3.8), (31, 4.2), (150, 5.2), (151, 5.4), (400, 6.6), (401, 6.7), (700, 8.0), (701, 8.3), (1000, 9.2)];
 
     public static double AverageWords(int level)
     {
@@ -39,12 +39,12 @@ public static class DifficultyCurve
         // Share of levels taking the longer of the stage's two lengths.
         var (shorter, longShare) = level switch
         {
-            <= 5 => (3, 0.0),
-            <= 40 => (4, 0.0),
-            <= 150 => (4, (level - 40) / 110.0),
+            // A three-letter main word has only its anagrams as further words: too few for two of them.
+            <= 30 => (4, level <= 20 ? 0.0 : 0.1),
+            <= 150 => (4, 0.2 + 0.8 * (level - 30) / 120.0),
             <= 400 => (5, 0.75 * (level - 150) / 250.0),
             <= 700 => (6, 0.25 + 0.75 * (level - 400) / 300.0),
-            _ => (7, 0.6 * (level - 700) / 300.0),
+            _ => (7, 0.4 * (level - 700) / 300.0),
         };
         var bounds = LengthCurve.For(level);
         var preferred = draw < longShare ? shorter + 1 : shorter;

@@ -31,8 +31,8 @@ public sealed partial class HunspellDictionary
             throw new FileNotFoundException("Hunspell dictionary missing (run generate.sh to install it): " + basePath);
 
         var encoding = ReadEncoding(affPath);
-        var aff = File.ReadAllText(affPath, encoding);
-        var dic = File.ReadAllText(dicPath, encoding);
+        var aff = SourceText.Read(affPath, encoding);
+        var dic = SourceText.Read(dicPath, encoding);
         if (renumberFlagZero)
         {
             aff = RenumberAffixFlagZero(aff);
@@ -56,14 +56,15 @@ public sealed partial class HunspellDictionary
         return result.Correct ? (string.IsNullOrEmpty(result.Root) ? word : result.Root) : null;
     }
 
-    private static Encoding ReadEncoding(string affPath)
+    /// <summary>The encoding the SET line of the affix file declares (Hunspell's default is ISO-8859-1).</summary>
+    private static string ReadEncoding(string affPath)
     {
         foreach (var line in File.ReadLines(affPath, Encoding.Latin1))
         {
             if (line.StartsWith("SET ", StringComparison.Ordinal))
-                return line[4..].Trim().ToUpperInvariant() is "UTF-8" or "UTF8" ? Encoding.UTF8 : Encoding.Latin1;
+                return line[4..].Trim();
         }
-        return Encoding.UTF8;
+        return SourceText.Latin1;
     }
 
     private static Dictionary<string, string> ReadStems(string dic)

@@ -2,24 +2,33 @@ using Letterloom.Tools.LevelValidator;
 
 namespace Letterloom.Tools.LevelGenerator;
 
-/// <summary>Generates and writes the 1000 levels of one language, checking each level against the validator's rules as it goes.</summary>
+/// <summary>
+/// Generates one language: filters its words, writes the accepted word pool the game checks bonus words
+/// against, and plans and writes the 1000 levels, checking each level against the validator's rules as it goes.
+/// </summary>
 public sealed class LanguageGenerator(LanguageSource source, SourcePaths paths, int seed)
 {
     public string Language => source.Language;
 
-    /// <summary>Word-filter survivors, for the run summary.</summary>
-    public int WordCount { get; private set; }
+    public WordFilter Filter { get; private set; }
+
+    /// <summary>The accepted words, most common first.</summary>
+    public List<WordCandidate> Words { get; private set; } = [];
 
     public List<Level> Levels { get; } = [];
 
-    public void Generate(string outputDir, Action<int> progress)
+    public void Generate(ContentFolders output, Action<int> progress)
     {
-        var filter = new WordFilter(source, paths);
-        var words = filter.Filter();
-        WordCount = words.Count;
-        var planner = new LevelPlanner(source.Language, words, filter.NotMain, seed);
+        Filter = new WordFilter(source, paths);
+        Words = Filter.Filter();
         var alphabet = GameAlphabet.For(source.Language);
-        var dir = Path.Combine(outputDir, "Levels_" + source.Language);
+
+        var wordList = output.WordListOf(source.Language);
+        Directory.CreateDirectory(Path.GetDirectoryName(wordList)!);
+        File.WriteAllBytes(wordList, WordListFile.ToBytes(Words.Select(w => w.Text)));
+
+        var planner = new LevelPlanner(source.Language, Words, Filter.Blocklist.NotMain, seed);
+        var dir = output.LevelsOf(source.Language);
         Directory.CreateDirectory(dir);
         for (var n = 1; n <= LengthCurve.LevelCount; n++)
         {

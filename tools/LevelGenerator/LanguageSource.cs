@@ -1,6 +1,6 @@
 namespace Letterloom.Tools.LevelGenerator;
 
-/// <summary>Where one language's words come from. Sources are named as <see cref="SourcePaths"/> resolves them.</summary>
+/// <summary>Where one language's words come from. Sources are named as <see cref="SourcePaths"/> resolves them, each with its real encoding.</summary>
 /// <param name="FrequencyList">Frequency list, most common first: a JSON array of words or a text file of one word a line.</param>
 /// <param name="Hunspell">Hunspell dictionary without extension (…/index for index.aff and index.dic); null when the plain lists decide.</param>
 /// <param name="WordLists">Plain word lists (Debian wordlists) a word must also be on.</param>
@@ -8,12 +8,14 @@ namespace Letterloom.Tools.LevelGenerator;
 /// <param name="OffensiveLists">Lists of offensive words (JSON arrays or one word a line).</param>
 /// <param name="CapitalisedNouns">Nouns are written capitalised (German): accept a capitalised-only word when its root is a noun.</param>
 /// <param name="RenumberFlagZero">The affix file uses flag 0, which the checker ignores; renumber it when loading.</param>
+/// <param name="AccentPairs">Plain letters that subtitles write for the language's special letters ("simdi" for "şimdi"): a form that is far rarer than its spelling with the special letter is a misspelling.</param>
 public sealed record LanguageSource(
     string Language,
-    string FrequencyList,
+    SourceFile FrequencyList,
     string Hunspell,
-    string[] WordLists,
+    SourceFile[] WordLists,
     string HeadwordStems,
-    string[] OffensiveLists,
+    SourceFile[] OffensiveLists,
     bool CapitalisedNouns = false,
-    bool RenumberFlagZero = false);
+    bool RenumberFlagZero = false,
+    string AccentPairs = "");

@@ -3,19 +3,23 @@ using System.Diagnostics;
 using Letterloom.Tools.LevelGenerator;
 using Letterloom.Tools.LevelValidator;
 
-// Generates src/Letterloom/resources/Levels/Levels_{Language}/Level_{n}.xml for the nine languages, then
-// validates everything written. Usage:
-//   LevelGenerator [--seed N] [--languages English,German] [--review DIR]
+// Generates src/Letterloom/resources/Levels/Levels_{Language}/Level_{n}.xml and the accepted word lists
+// src/Letterloom/resources/Words/Words_{Language}.txt for the nine languages, writes the word-quality report
+// under tools/LevelGenerator/report/, then validates everything written. Usage:
+//   LevelGenerator [--seed N] [--languages English,German] [--jobs N] [--review DIR]
 //   LevelGenerator --validate           (check the committed levels only)
 //   LevelGenerator --words LANGUAGE     (write the filtered word list to DIR for review)
 var repoRoot = FindRepoRoot();
 var paths = new SourcePaths(Path.Combine(repoRoot, "tools", "LevelGenerator"));
-var levelsDir = Path.Combine(repoRoot, "src", "Letterloom", "resources", "Levels");
+var folders = ContentFolders.InRepo(repoRoot);
+var reportDir = Path.Combine(repoRoot, "tools", "LevelGenerator", "report");
 var seed = 1979;
 var languages = GameAlphabet.Languages.ToList();
 string reviewDir = null;
 string wordsLanguage = null;
 var validateOnly = false;
+// Languages run in parallel, one thread each; leave cores for whatever else the machine runs.
+var jobs = Math.Max(1, Environment.ProcessorCount / 2);
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -25,6 +29,7 @@ for (var i = 0; i < args.Length; i++)
         case "--review": reviewDir = args[++i]; break;
         case "--words": wordsLanguage = args[++i]; break;
         case "--validate": validateOnly = true; break;
+        case "--jobs": jobs = int.Parse(args[++i]); break;
         default:
             Console.Error.WriteLine("unknown argument " + args[i]);
             return 2;
@@ -39,8 +44,10 @@ if (wordsLanguage != null)
     var words = filter.Filter();
     var dir = reviewDir ?? Path.Combine(paths.GeneratorDir, "wordsrc", "review");
     Directory.CreateDirectory(dir);
-    File.WriteAllLines(Path.Combine(dir, $"words_{wordsLanguage}.tsv"), words.Select(w => $"{w.Rank}\t{w.Text}\t{w.Root}\t{(w.IsHeadword ? "headword" : "")}"));
-    File.WriteAllLines(Path.Combine(dir, $"removed_{wordsLanguage}.txt"), filter.Removed);
+    File.WriteAllLines(Path.Combine(dir, $"words_{wordsLanguage}.tsv"),
+        words.Select(w => $"{w.Rank}\t{w.Text}\t{w.Root}\t{(w.IsHeadword ? "headword" : "")}\t{(w.IsName ? "name" : "")}"));
+    File.WriteAllLines(Path.Combine(dir, $"removed_{wordsLanguage}.tsv"),
+        Enum.GetValues<FilterReason>().SelectMany(r => filter.Log.Removed(r).Select(w => $"{r}\t{w}")));
     Console.WriteLine($"{wordsLanguage}: {words.Count} words ({words.Count(w => w.IsHeadword)} headwords) written to {dir}");
     return 0;
 }
@@ -67,13 +74,13 @@ if (!validateOnly)
     }
 
     var failures = new ConcurrentBag<string>();
-    Parallel.ForEach(generators, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, g =>
+    Parallel.ForEach(generators, new ParallelOptions { MaxDegreeOfParallelism = jobs }, g =>
     {
         try
         {
-            g.Generate(levelsDir, n => Report(g.Language, n));
+            g.Generate(folders, n => Report(g.Language, n));
         }
-        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException)
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or InvalidDataException or FormatException)
         {
             failures.Add(g.Language + ": " + e.Message);
         }
@@ -84,7 +91,9 @@ if (!validateOnly)
         return 1;
     Console.WriteLine($"Generated {generators.Sum(g => g.Levels.Count)} levels in {clock.Elapsed.TotalSeconds:0.0} s");
     foreach (var g in generators)
-        Console.WriteLine(LevelSummary.Describe(g.Language, g.WordCount, g.Levels));
+        Console.WriteLine(LevelSummary.Describe(g.Language, g.Words.Count, g.Levels));
+    foreach (var g in generators)
+        QualityReport.Write(reportDir, g);
     if (reviewDir != null)
         LevelSummary.WriteReview(reviewDir, generators);
 }
@@ -92,7 +101,7 @@ if (!validateOnly)
 var validation = Stopwatch.StartNew();
 var problems = new List<LevelProblem>();
 foreach (var language in languages)
-    problems.AddRange(LevelFolderValidator.ValidateLanguage(Path.Combine(levelsDir, "Levels_" + language), language));
+    problems.AddRange(LevelFolderValidator.ValidateLanguage(folders, language));
 foreach (var p in problems.Take(50))
     Console.Error.WriteLine(p);
 Console.WriteLine(problems.Count == 0

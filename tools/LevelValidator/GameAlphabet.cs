@@ -55,6 +55,12 @@ public sealed class GameAlphabet
 
     public bool Contains(char letter) => letterSet.Contains(letter);
 
+    /// <summary>
+    /// The letters a wrongly read source loses first: those beyond A–Z (Ä, Ø, Ñ, Ş), which is every letter of an
+    /// alphabet that is not Latin, and none of plain A–Z.
+    /// </summary>
+    public IReadOnlyList<char> SpecialLetters => [.. Letters.Where(c => c > 'Z')];
+
     /// <summary>True when every character of the text is a letter of this alphabet.</summary>
     public bool IsGameWord(string word) => word.Length > 0 && word.All(letterSet.Contains);
 

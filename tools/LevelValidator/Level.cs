@@ -5,6 +5,13 @@ public sealed record Level(int Number, IReadOnlyList<LevelWord> Words)
 {
     public string MainWord => Words.Count > 0 ? Words[0].Word : "";
 
-    /// <summary>The level's words sorted ordinally and joined: two levels with the same key hold the same set of words.</summary>
-    public string WordSetKey => string.Join(",", Words.Select(w => w.Word).OrderBy(w => w, StringComparer.Ordinal));
+    /// <summary>The main word's letters sorted: two levels with the same key put the same wheel on screen.</summary>
+    public string WheelKey => WheelOf(MainWord);
+
+    public static string WheelOf(string word)
+    {
+        var letters = word.ToCharArray();
+        Array.Sort(letters);
+        return new string(letters);
+    }
 }

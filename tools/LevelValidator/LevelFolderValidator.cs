@@ -2,24 +2,20 @@ using System.Text.RegularExpressions;
 
 namespace Letterloom.Tools.LevelValidator;
 
-/// <summary>Checks the level files of every language under the game's Levels folder: each file alone, then each language's set.</summary>
+/// <summary>Checks a language's content: each level file alone, the set of levels, what the words say, and the shipped word list.</summary>
 public static partial class LevelFolderValidator
 {
     [GeneratedRegex(@"^Level_([1-9][0-9]*)\.xml$")]
     private static partial Regex LevelFileName();
 
-    /// <summary>All problems of all nine languages under <paramref name="levelsDir"/> (the folder holding Levels_English and its siblings).</summary>
-    public static List<LevelProblem> ValidateAll(string levelsDir)
-    {
-        var problems = new List<LevelProblem>();
-        foreach (var language in GameAlphabet.Languages)
-            problems.AddRange(ValidateLanguage(Path.Combine(levelsDir, "Levels_" + language), language));
-        return problems;
-    }
+    /// <summary>All problems of all nine languages.</summary>
+    public static List<LevelProblem> ValidateAll(ContentFolders folders) =>
+        [.. GameAlphabet.Languages.SelectMany(language => ValidateLanguage(folders, language))];
 
-    public static List<LevelProblem> ValidateLanguage(string dir, string language)
+    public static List<LevelProblem> ValidateLanguage(ContentFolders folders, string language)
     {
         var problems = new List<LevelProblem>();
+        var dir = folders.LevelsOf(language);
         if (!Directory.Exists(dir))
         {
             problems.Add(new(language, 0, "folder " + dir + " is missing"));
@@ -40,7 +36,7 @@ public static partial class LevelFolderValidator
             found.Add(number);
             try
             {
-                var level = LevelFileReader.ReadFile(path, number);
+                var level = LevelFiles.ReadFile(path, number);
                 levels.Add(level);
                 problems.AddRange(LevelRules.Check(level, alphabet).Select(m => new LevelProblem(language, number, m)));
             }
@@ -55,6 +51,14 @@ public static partial class LevelFolderValidator
                 problems.Add(new(language, n, "file is missing"));
         }
         problems.AddRange(LevelSetRules.Check(language, levels));
+
+        var listProblems = new List<string>();
+        var wordList = WordListFile.Read(folders.WordListOf(language), alphabet, listProblems);
+        problems.AddRange(listProblems.Select(m => new LevelProblem(language, 0, m)));
+        var blocklist = Blocklist.Load(folders.Blocklists, alphabet);
+        problems.AddRange(ContentRules.Check(language, levels, blocklist, wordList));
+        foreach (var blocked in wordList.Where(blocklist.IsBlocked).Take(20))
+            problems.Add(new(language, 0, $"the word list holds the blocked '{blocked}'"));
         return problems;
     }
 }

@@ -14,6 +14,8 @@ public static class LevelRules
             return problems;
         }
 
+        if (words.Count < LengthCurve.MinOtherWords + 1)
+            problems.Add($"has {words.Count - 1} word(s) besides the main word; every level asks for at least {LengthCurve.MinOtherWords}");
         CheckSpelling(words, alphabet, problems);
         if (!CheckBounds(words, problems))
             return problems;

@@ -96,7 +96,7 @@ public class MenuSceneManager : SceneController, IChestVideoScene
         var allDone = Informations.AllLevelsCompleted;
         Translated.Put(MiddleCompletedText, allDone ? TranslationIndex.AllLevelsCompletedAbove : TranslationIndex.CompletedLevelsAbove);
         Translated.PutNumber(MiddleLatestLevelText, Informations.CompletedLevels());
-        Translated.Put(MiddleLevelText, allDone ? TranslationIndex.AllLevelsCompletedBelow : TranslationIndex.CompletedLevelsBelowCount(Informations.CompletedLevels()));
+        Translated.Put(MiddleLevelText, allDone ? TranslationIndex.AllLevelsCompletedBelow : TranslationIndex.CompletedLevelsBelow);
         Translated.Put(PlayButtonText, Translated.LevelLabel(Informations.LatestLevel));
         ShowSoundSwitch();
         ShowFlag(Informations.CurrentLanguageInt);

@@ -203,7 +203,7 @@ public class PlaySceneManager : SceneController, IChestVideoScene
         {
             Translated.Put(ES_LL_TopText, TranslationIndex.CompletedLevelsAbove);
             Translated.PutNumber(ES_LL_LevelText, Informations.LatestLevel - 1);
-            Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelowCount(Informations.LatestLevel - 1));
+            Translated.Put(ES_LL_BottomText, TranslationIndex.CompletedLevelsBelow);
         }
         Translated.Put(ES_NextLevelButtonText, Translated.LevelLabel(Informations.LatestLevel));
         Translated.Put(ES_MenuButtonText, TranslationIndex.MenuButton);

@@ -52,12 +52,7 @@ public static class TranslationIndex
     public const int WheelLost = 62;
     public const int WheelJackpot = 63;
     public const int WheelPass = 64;
-    /// <summary>The line under the count when it is one: "1 level", not "1 levels".</summary>
-    public const int CompletedOneLevelBelow = 65;
 
     /// <summary>A translation file with fewer texts than this would leave screens blank.</summary>
-    public const int Count = 66;
-
-    /// <summary>The line under a count of completed levels.</summary>
-    public static int CompletedLevelsBelowCount(int count) => count == 1 ? CompletedOneLevelBelow : CompletedLevelsBelow;
+    public const int Count = 65;
 }

@@ -7,7 +7,7 @@ using Letterloom.State;
 namespace Letterloom.Tests.Scenes;
 
 /// <summary>
-/// The letter and word hints on level 1 (NOW across, WON down, sharing the O: five boxes): price, the spent label,
+/// The letter and word hints on level 1 (KNOW across, NOW and WON down through its W and N: eight boxes): price, the spent label,
 /// the save, the flights, and completing the level when nothing is left to reveal.
 /// </summary>
 public class HintTests : IDisposable
@@ -43,7 +43,7 @@ public class HintTests : IDisposable
 
         Assert.Equal(gems, Informations.Gems);
         Assert.Empty(game.Played);
-        Assert.Equal(5, game.Words.EmptyBoxesInScene.Count);
+        Assert.Equal(8, game.Words.EmptyBoxesInScene.Count);
         Assert.False(game.Words.TopInfos_CurrencyAnimationObject.ActiveSelf);
         Assert.True(answer.IsShaking(hint));
         Assert.NotEqual(rest, hint.Transform.AnchoredPosition);
@@ -102,6 +102,7 @@ public class HintTests : IDisposable
     {
         Informations.Gems = 1000;
         game.StartLevel(1);
+        game.Trace("KNOW");
         game.Trace("NOW");
         game.Host.Run(0.7f);
         var spent = game.Words.TopInfos_CurrencyAnimationObject;
@@ -165,6 +166,7 @@ public class HintTests : IDisposable
     {
         Informations.Gems = 1000;
         game.StartLevel(1);
+        game.Trace("KNOW");
         game.Trace("NOW");
         game.Host.Run(0.7f);
         game.Tap("Button_GiveLetter");
@@ -184,6 +186,7 @@ public class HintTests : IDisposable
     {
         Informations.Gems = 300;
         game.StartLevel(1);
+        game.Trace("KNOW");
         game.Trace("NOW");
 
         game.Tap("Button_GiveWord");
@@ -223,6 +226,6 @@ public class HintTests : IDisposable
         game.Words.GiveLetter(0);
 
         Assert.Equal(1000, Informations.Gems);
-        Assert.Equal(5, game.Words.EmptyBoxesInScene.Count);
+        Assert.Equal(8, game.Words.EmptyBoxesInScene.Count);
     }
 }

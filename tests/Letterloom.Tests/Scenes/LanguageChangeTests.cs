@@ -47,7 +47,7 @@ public class LanguageChangeTests : IDisposable
         game.Host.Run(0.5f);
         game.Settle();
         var play = game.Play;
-        Assert.Equal("СОН", Informations.CorrectWord);
+        Assert.Equal("ТУДА", Informations.CorrectWord);
         Assert.Equal("Уровень 1", play.TopInfos_CurrentLevel.Value);
         Assert.All(new[] { play.TopInfos_CurrentLevel, play.TopInfos_CurrencyAmount, play.GiveLetterButtonText, play.GiveWordButtonText },
             t => Assert.Same(cyrillic, t.Font));

@@ -79,8 +79,8 @@ public class LevelFlowTests : IDisposable
         var triggers = animator.TriggerCount;
         var clip = play.EndScreen_ClosingAnimationClip.Length;
         Assert.InRange(clip, 0.3f, 0.4f);
-        // One level is "1 level", not "1 levels".
-        Assert.Equal(("1", "level"), (play.ES_LL_LevelText.Value, play.ES_LL_BottomText.Value));
+        // The lines around the count read right for any number, one included.
+        Assert.Equal(("1", "Keep going!"), (play.ES_LL_LevelText.Value, play.ES_LL_BottomText.Value));
 
         game.Tap("MenuButton");
         Assert.Equal(triggers + 2, animator.TriggerCount);
@@ -92,7 +92,7 @@ public class LevelFlowTests : IDisposable
         Assert.True(play.EndScreenContainer.ActiveSelf);
         game.Host.Run(0.1f);
         Assert.Equal(GameScenes.Menu, game.Scene);
-        Assert.Equal(("1", "level"), (game.Menu.MiddleLatestLevelText.Value, game.Menu.MiddleLevelText.Value));
+        Assert.Equal(("1", "Keep going!"), (game.Menu.MiddleLatestLevelText.Value, game.Menu.MiddleLevelText.Value));
         Assert.Equal("Level 2", game.Menu.PlayButtonText.Value);
     }
 
@@ -148,7 +148,7 @@ public class LevelFlowTests : IDisposable
 
         Assert.Equal(1000, Informations.LatestLevel);
         Assert.False(Informations.AllLevelsCompleted);
-        Assert.Equal(("You have completed", "999", "levels"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
+        Assert.Equal(("Levels completed", "999", "Keep going!"), (game.Play.ES_LL_TopText.Value, game.Play.ES_LL_LevelText.Value, game.Play.ES_LL_BottomText.Value));
         Assert.Equal(999, game.Saved(Informations.CompletedLevels));
     }
 
@@ -220,7 +220,7 @@ public class LevelFlowTests : IDisposable
     {
         game.Boot().StartLevel(0);
 
-        Assert.Equal("NOW", Informations.CorrectWord);
+        Assert.Equal("KNOW", Informations.CorrectWord);
         Assert.True(game.Log.Contains("Level 0 does not exist in English; level 1 is played instead."));
     }
 

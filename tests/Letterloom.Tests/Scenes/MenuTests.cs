@@ -18,7 +18,7 @@ public class MenuTests : IDisposable
         var menu = game.Menu;
         Assert.True(Informations.CurrentlyInMenuScene);
         Assert.Same(menu.FontList, Informations.FontList);
-        Assert.Equal(("You have completed", "0", "levels"), (menu.MiddleCompletedText.Value, menu.MiddleLatestLevelText.Value, menu.MiddleLevelText.Value));
+        Assert.Equal(("Levels completed", "0", "Keep going!"), (menu.MiddleCompletedText.Value, menu.MiddleLatestLevelText.Value, menu.MiddleLevelText.Value));
         Assert.Equal("500", menu.bakiye.Value);
         Assert.Same(menu.LangFlagImageList[0], menu.LangCurrentButtonImage.Picture);
         Assert.Equal(9, menu.LangFlagImageList.Count);
