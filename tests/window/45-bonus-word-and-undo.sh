@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # A bonus word and an undo with the mouse, in a wide 1280 x 720 window, so every press goes through the letterbox
-# mapping from window to canvas. Level 1 (NOW and WON on the wheel N O W) is played from the menu of a copy of the
+# mapping from window to canvas. Level 1 (KNOW, NOW and WON on the wheel K N O W) is played from the menu of a copy of the
 # built game whose English word list is a small fixture holding OWN. The trace O, N, back to O, W, N only spells
 # OWN if sliding back onto the O let the N go; OWN then flies to the bonus button, whose list shows it. The level is
 # finished, and the end screen waits until the last word has landed.
@@ -97,7 +97,9 @@ sleep 0.4
 # --- The grid's words; the last one lands before the end screen shows.
 trace_path 1 NOW
 sleep 1
-trace_path 1 WON hold
+trace_path 1 WON
+sleep 1
+trace_path 1 KNOW hold
 sleep 0.05
 xdotool mouseup 1
 sleep 0.35
